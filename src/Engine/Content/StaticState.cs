@@ -1,0 +1,41 @@
+using System.Collections;
+using System.Reflection;
+
+namespace SizzleStreet.Engine;
+
+/// <summary>
+/// Remembers the first values of every class-wide field of the given assemblies and puts them back,
+/// so one run of the game (or one test) never leaks into the next.
+/// </summary>
+public static class StaticState
+{
+    static readonly List<(FieldInfo Field, object Value)> Snapshot = new();
+    static readonly HashSet<Assembly> Captured = new();
+
+    public static void Capture(Assembly assembly)
+    {
+        if (!Captured.Add(assembly)) return;
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.IsGenericTypeDefinition || type.Name.Contains('<')) continue;
+            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsLiteral || f.IsInitOnly || f.Name.Contains('<')) continue;
+                Snapshot.Add((f, Copy(f.GetValue(null))));
+            }
+        }
+    }
+
+    public static void Restore()
+    {
+        foreach (var (field, value) in Snapshot) field.SetValue(null, Copy(value));
+    }
+
+    /// <summary>Lists and arrays are copied so the snapshot never shares a collection with the game.</summary>
+    static object Copy(object value) => value switch
+    {
+        Array a => a.Clone(),
+        IList list when value.GetType().IsGenericType => Activator.CreateInstance(value.GetType(), list),
+        _ => value,
+    };
+}

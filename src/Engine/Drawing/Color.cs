@@ -1,0 +1,21 @@
+namespace SizzleStreet.Engine;
+
+/// <summary>A tint, each channel 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static readonly Color White = new(1, 1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0, 1);
+    public static readonly Color Clear = new(1, 1, 1, 0);
+    public static readonly Color Red = new(1, 0, 0, 1);
+    public static readonly Color Green = new(0, 1, 0, 1);
+
+    public Color WithAlpha(float a) => this with { A = a };
+
+    /// <summary>From a hex text such as "#ffcc00" or "ffcc0080".</summary>
+    public static Color Hex(string hex)
+    {
+        hex = hex.TrimStart('#');
+        float C(int i) => Convert.ToInt32(hex.Substring(i, 2), 16) / 255f;
+        return new Color(C(0), C(2), C(4), hex.Length >= 8 ? C(6) : 1f);
+    }
+}

@@ -1,0 +1,18 @@
+namespace SizzleStreet.Engine;
+
+/// <summary>Text placed in the world; <see cref="CharacterSize"/> is the line height in world units.</summary>
+public sealed class TextMesh : Component, IDrawable
+{
+    public string Text = "";
+    public float CharacterSize = 0.5f;
+    public Color Color = Color.White;
+    public TextAlign Align = TextAlign.Center;
+    public FontKind Font = FontKind.Display;
+    public int SortingOrder;
+    /// <summary>Dark outline width as a share of the line height; 0 for none.</summary>
+    public float Outline = 0.08f;
+
+    public int Order => SortingOrder;
+
+    public string text { get => Text; set => Text = value ?? ""; }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace SizzleStreet.Engine;
+
+/// <summary>
+/// Sends a press to the topmost object under the pointer (canvas elements before world colliders; among
+/// colliders the highest drawing order, then the newest), and the drag and release of that press to the
+/// same object, wherever the pointer goes.
+/// </summary>
+public static class PointerRouter
+{
+    static readonly Dictionary<Type, bool> Listens = new();
+
+    /// <summary>The object holding the current press, if any.</summary>
+    public static GameObject Held { get; private set; }
+
+    internal static void Reset() => Held = null;
+
+    internal static void Route()
+    {
+        if (Input.PointerPressedThisFrame)
+        {
+            DrawList.Build();
+            Held = HitTest(Input.PointerScreen);
+            if (Held != null) Send(Held, b => b.OnPointerDown());
+        }
+        else if (Input.PointerHeld && Input.PointerMovedThisFrame && Held != null)
+        {
+            Send(Held, b => b.OnPointerDrag());
+        }
+        if (Input.PointerReleasedThisFrame && Held != null)
+        {
+            var released = Held;
+            Held = null;
+            Send(released, b => b.OnPointerUp());
+            DrawList.Build();
+            if (HitTest(Input.PointerScreen) == released) Send(released, b => b.OnPointerClick());
+        }
+    }
+
+    /// <summary>The object a press at this screen point would go to, or null.</summary>
+    public static GameObject HitTest(Vector2 screen)
+    {
+        var canvasPoint = Viewport.ScreenToCanvas(screen);
+        for (int i = DrawList.Canvas.Count - 1; i >= 0; i--)
+        {
+            if (DrawList.Canvas[i] is not UiGraphic g || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (!g.Contains(canvasPoint)) continue;
+            for (var node = g.GameObject; node != null; node = node.Parent)
+                if (HasListener(node)) return node;
+            return g.GameObject;
+        }
+        var world = Viewport.ScreenToWorld(screen);
+        BoxCollider best = null;
+        foreach (var c in Core.Objects.Colliders)
+        {
+            if (!c.IsActiveAndEnabled || c.GameObject.OnCanvas || !c.Contains(new Vector2(world.X, world.Y))) continue;
+            if (best == null || c.HitOrder > best.HitOrder || (c.HitOrder == best.HitOrder && c.GameObject.Serial > best.GameObject.Serial))
+                best = c;
+        }
+        return best?.GameObject;
+    }
+
+    static bool HasListener(GameObject node)
+    {
+        foreach (var c in node.Components)
+            if (c is Behaviour b && b.Enabled && ListensToPointer(b.GetType())) return true;
+        return false;
+    }
+
+    static bool ListensToPointer(Type type)
+    {
+        if (Listens.TryGetValue(type, out bool yes)) return yes;
+        string[] names = { nameof(Behaviour.OnPointerDown), nameof(Behaviour.OnPointerDrag), nameof(Behaviour.OnPointerUp), nameof(Behaviour.OnPointerClick) };
+        yes = false;
+        foreach (var n in names)
+        {
+            var m = type.GetMethod(n, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+            if (m != null && m.DeclaringType != typeof(Behaviour)) yes = true;
+        }
+        Listens[type] = yes;
+        return yes;
+    }
+
+    static void Send(GameObject target, Action<Behaviour> call)
+    {
+        if (target.IsDestroyed) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is Behaviour b && b.IsActiveAndEnabled) Core.Guard(() => call(b), b, "pointer");
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace SizzleStreet.Engine;
+
+/// <summary>No window: a 1920x1080 screen whose pointer and keys are set by code (tests, the bot, benchmarks).</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    readonly List<Key> _keys = new();
+    Vector2 _pointer;
+    bool _down;
+
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+    public IAudioDevice AudioDevice { get; } = new SilentAudioDevice();
+
+    public void SetPointer(Vector2 screen, bool down)
+    {
+        _pointer = screen;
+        _down = down;
+    }
+
+    public void PressKey(Key key) => _keys.Add(key);
+
+    public InputState ReadInput()
+    {
+        var state = new InputState { Pointer = _pointer, PointerDown = _down, KeysPressed = _keys.ToArray() };
+        _keys.Clear();
+        return state;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Reflection;
+
+namespace SizzleStreet.Engine;
+
+/// <summary>Operations scheduled by name after a delay of game time, once or repeating.</summary>
+public sealed class InvocationQueue
+{
+    sealed class Pending
+    {
+        public Behaviour Owner;
+        public string Name;
+        public MethodInfo Method;
+        public double Due;
+        public float Rate;
+        public long Order;
+        public bool Cancelled;
+    }
+
+    readonly List<Pending> _pending = new();
+    long _order;
+
+    internal void Add(Behaviour owner, string name, float delay, float rate)
+    {
+        var method = Behaviour.FindMethod(owner.GetType(), name);
+        if (method == null || method.GetParameters().Length != 0)
+        {
+            Log.Error($"invoke: {owner.GetType().Name} has no operation {name}()");
+            return;
+        }
+        _pending.Add(new Pending
+        {
+            Owner = owner, Name = name, Method = method,
+            Due = Time.Now + Math.Max(delay, 0f), Rate = rate, Order = _order++,
+        });
+    }
+
+    internal void Cancel(Behaviour owner, string name)
+    {
+        foreach (var p in _pending)
+            if (p.Owner == owner && p.Name == name) p.Cancelled = true;
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        foreach (var p in _pending)
+            if (p.Owner == owner) p.Cancelled = true;
+    }
+
+    internal bool IsPending(Behaviour owner, string name)
+    {
+        foreach (var p in _pending)
+            if (!p.Cancelled && p.Owner == owner && p.Name == name) return true;
+        return false;
+    }
+
+    internal void Clear() => _pending.Clear();
+
+    /// <summary>Runs what is due, earliest first; a repeating one runs at most once a frame.</summary>
+    internal void Tick()
+    {
+        var due = new List<Pending>();
+        foreach (var p in _pending)
+            if (!p.Cancelled && p.Due <= Time.Now + 1e-9) due.Add(p);
+        due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        foreach (var p in due)
+        {
+            if (p.Cancelled || p.Owner.GameObject == null || p.Owner.GameObject.IsDestroyed) { p.Cancelled = true; continue; }
+            if (p.Rate > 0) p.Due += p.Rate;
+            else p.Cancelled = true;
+            try
+            {
+                p.Method.Invoke(p.Owner, null);
+            }
+            catch (TargetInvocationException e)
+            {
+                Core.Report(e.InnerException ?? e, $"invoked {p.Name} of {p.Owner.GameObject.Name}");
+            }
+        }
+        _pending.RemoveAll(p => p.Cancelled);
+    }
+}

@@ -1,0 +1,15 @@
+namespace SizzleStreet.Engine;
+
+/// <summary>Text on the canvas inside its size box; lines break at "\n" and wrap at the box width.</summary>
+public sealed class UiText : UiGraphic
+{
+    public string Text = "";
+    public float FontSize = 48f;
+    public TextAlign Align = TextAlign.Center;
+    public FontKind Font = FontKind.Display;
+    public float Outline = 0.08f;
+
+    public UiText() => RaycastTarget = false;
+
+    public string text { get => Text; set => Text = value ?? ""; }
+}

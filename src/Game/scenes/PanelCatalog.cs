@@ -1,0 +1,9 @@
+namespace SizzleStreet.Game;
+
+/// <summary>Every panel resource, by the name the game loads it with.</summary>
+public static class PanelCatalog
+{
+    public static void RegisterAll()
+    {
+    }
+}
