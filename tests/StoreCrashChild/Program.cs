@@ -29,7 +29,7 @@ for (int counter = store.GetInt("counter") + 1; ; counter++)
     Console.WriteLine(counter);
 }
 
-// About 300 KB, so a kill often lands in the middle of writing the file.
+// About 120 KB in the file, so a kill often lands in the middle of writing the file.
 static string Payload(int counter)
 {
     var text = new StringBuilder();

@@ -137,13 +137,11 @@ public sealed class SettingsStore
 
     void Load()
     {
-        byte[] bytes;
+        if (!File.Exists(FilePath)) return;
         string problem;
         try
         {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
-            if (SettingsFile.TryRead(bytes, out var values, out problem))
+            if (SettingsFile.TryRead(File.ReadAllBytes(FilePath), out var values, out problem))
             {
                 foreach (var (key, value) in values) _values[key] = value;
                 return;

@@ -21,8 +21,8 @@ public class StoreCrashTests
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        string testsFolder = output.Parent.Parent!.Parent!.Parent!.FullName;
+        string configuration = output.Parent.Name;
+        string testsFolder = output.Parent.Parent.Parent.Parent.FullName;
         string dll = Path.Combine(testsFolder, "StoreCrashChild", "bin", configuration, framework, "StoreCrashChild.dll");
         Assert.True(File.Exists(dll), $"crash child not built at {dll}");
         return dll;
