@@ -27,6 +27,11 @@ public static class Core
     /// <summary>Tests set this so a fault in a behaviour fails the test instead of only reaching the log.</summary>
     public static bool StrictErrors;
 
+    /// <summary>Set when the game asks to close; the window loop ends after the current frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
     /// <summary>Which phase is running, for the frame-order test and for diagnostics.</summary>
     public static FramePhase Phase { get; private set; } = FramePhase.Idle;
 
@@ -37,8 +42,6 @@ public static class Core
     /// <summary>Throws away every object, timer and routine and starts over on this platform and store.</summary>
     public static void Reset(IPlatform platform, SettingsStore store)
     {
-        foreach (var obj in Objects.Objects.ToArray())
-            if (obj.Parent == null) Objects.DestroyNow(obj);
         Objects.Clear();
         Invocations.Clear();
         Routines.Clear();
@@ -51,6 +54,7 @@ public static class Core
         Audio.Reset();
         Platform = platform;
         Store = store;
+        QuitRequested = false;
         PhaseStarted = null;
     }
 

@@ -8,11 +8,15 @@ public static class SizzleGame
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => SceneCatalog.First;
 
+    /// <summary>Runs before any game code, so the snapshot holds the true first values of every class-wide field.</summary>
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void CaptureFirstValues() => StaticState.Capture(typeof(SizzleGame).Assembly);
+
+    /// <summary>Class-wide fields go back to their first values, so set the level after this, not before.</summary>
     public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null)
     {
-        StaticState.Capture(typeof(SizzleGame).Assembly);
-        StaticState.Restore();
         Core.Reset(platform, store);
+        StaticState.Restore();
         Rng.Seed(seed);
         SceneCatalog.RegisterAll();
         PanelCatalog.RegisterAll();

@@ -101,8 +101,10 @@ public sealed class ObjectRegistry
         return list;
     }
 
+    /// <summary>Forgets every object without running its behaviours; stale references see them as destroyed.</summary>
     internal void Clear()
     {
+        foreach (var o in _objects) o.IsDestroyed = true;
         _objects.Clear(); _behaviours.Clear(); _colliders.Clear(); _drawables.Clear();
         _startQueue.Clear(); _toDestroy.Clear();
     }
