@@ -24,6 +24,9 @@ public static class Audio
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
+    /// <summary>The registered clip of that name, or null.</summary>
+    public static SoundClip Clip(string name) => Clips.GetValueOrDefault(name);
+
     public static int Play(string name, float volume = 1f, bool loop = false)
     {
         if (string.IsNullOrEmpty(name)) return 0;

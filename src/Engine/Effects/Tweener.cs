@@ -61,7 +61,7 @@ public abstract class Tweener : Behaviour, IAnimated
         float step = Duration <= 0 ? 1f : dt / Duration;
         _factor += step * _direction;
         bool done = false;
-        if (_factor >= 1f || _factor <= 0f)
+        if (_direction > 0 ? _factor >= 1f : _factor <= 0f)
         {
             switch (Style)
             {

@@ -1,0 +1,176 @@
+using System.Numerics;
+using SizzleStreet.Engine.Tests.Fixture;
+using Xunit;
+
+namespace SizzleStreet.Engine.Tests.Pointer;
+
+public class PointerRoutingTests : EngineTest
+{
+    readonly GameObject _canvas;
+
+    public PointerRoutingTests()
+    {
+        _canvas = new GameObject("canvas");
+        _canvas.AddComponent<Canvas>();
+    }
+
+    Recorder Sprite(string name, float x, float y, int order)
+    {
+        var r = WithCollider(name, x, y);
+        r.GameObject.AddComponent<SpriteRenderer>().SortingOrder = order;
+        return r;
+    }
+
+    T OnCanvas<T>(string name, GameObject parent = null, float size = 200) where T : UiGraphic, new()
+    {
+        var obj = new GameObject(name, parent ?? _canvas);
+        var graphic = obj.AddComponent<T>();
+        graphic.Size = new Vector2(size, size);
+        return graphic;
+    }
+
+    static readonly string[] PointerCalls = { ".Down", ".Drag", ".Up", ".Click" };
+
+    /// <summary>The pointer calls the recorders got since the last look.</summary>
+    string[] Routed() => Journal.Take().Where(l => PointerCalls.Any(l.EndsWith)).ToArray();
+
+    void Tap(float x, float y)
+    {
+        Press(x, y);
+        Release(x, y);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "newer")]
+    [InlineData(3, 0, "older")]
+    [InlineData(0, 3, "newer")]
+    [InlineData(-2, -5, "older")]
+    public void Press_goes_to_the_collider_drawn_on_top_then_to_the_newer(int olderOrder, int newerOrder, string winner)
+    {
+        Sprite("older", 0, 0, olderOrder);
+        Sprite("newer", 0.3f, 0, newerOrder);
+        Frames(1);
+
+        Tap(0.1f, 0);
+        Assert.Equal(new[] { $"{winner}.Down", $"{winner}.Up", $"{winner}.Click" }, Routed());
+    }
+
+    [Fact]
+    public void An_inactive_object_or_switched_off_collider_lets_the_press_through()
+    {
+        Sprite("back", 0, 0, 0);
+        var top = Sprite("top", 0, 0, 5);
+        var middle = Sprite("middle", 0, 0, 3);
+        top.GameObject.SetActive(false);
+        middle.GetComponent<BoxCollider>().Enabled = false;
+        Frames(1);
+
+        Tap(0, 0);
+        Assert.Equal(new[] { "back.Down", "back.Up", "back.Click" }, Routed());
+    }
+
+    [Fact]
+    public void A_canvas_control_takes_the_press_before_any_world_collider()
+    {
+        Sprite("world", 0, 0, 100);
+        var button = OnCanvas<UiImage>("button");
+        button.GameObject.Add(new Recorder(Journal));
+        Frames(1);
+
+        Tap(0, 0);
+        Assert.Equal(new[] { "button.Down", "button.Up", "button.Click" }, Routed());
+    }
+
+    [Theory]
+    [InlineData("image", true, false)]
+    [InlineData("image", false, true)]
+    [InlineData("text", false, true)]
+    public void A_canvas_graphic_that_is_a_raycast_target_blocks_the_world_behind(string kind, bool raycastTarget, bool worldGetsIt)
+    {
+        Sprite("world", 0, 0, 0);
+        UiGraphic cover = kind == "text" ? OnCanvas<UiText>("cover", size: 1000) : OnCanvas<UiImage>("cover", size: 1000);
+        cover.RaycastTarget = raycastTarget;
+        Frames(1);
+
+        Tap(0, 0);
+        Assert.Equal(worldGetsIt ? new[] { "world.Down", "world.Up", "world.Click" } : Array.Empty<string>(), Routed());
+    }
+
+    [Fact]
+    public void A_press_on_a_picture_inside_a_control_goes_to_the_control()
+    {
+        var button = OnCanvas<UiImage>("button", size: 300);
+        button.GameObject.Add(new Recorder(Journal));
+        OnCanvas<UiImage>("icon", button.GameObject, size: 100);
+        Frames(1);
+
+        PressCanvas(20, 20);
+        ReleaseCanvas(20, 20);
+        Assert.Equal(new[] { "button.Down", "button.Up", "button.Click" }, Routed());
+    }
+
+    [Fact]
+    public void Drag_and_release_stay_with_the_pressed_object_when_the_pointer_leaves_it()
+    {
+        Sprite("sausage", 0, 0, 0);
+        Sprite("plate", 3, 0, 5);
+        Frames(1);
+
+        Press(0, 0);
+        MoveTo(1.5f, 0);
+        MoveTo(3, 0);
+        MoveTo(3, 0);
+        Release(3, 0);
+
+        Assert.Equal(new[] { "sausage.Down", "sausage.Drag", "sausage.Drag", "sausage.Up" }, Routed());
+        Assert.Null(PointerRouter.Held);
+    }
+
+    [Fact]
+    public void Click_comes_only_when_the_release_is_back_over_the_pressed_object()
+    {
+        Sprite("coin", 0, 0, 0);
+        Frames(1);
+
+        Press(0, 0);
+        MoveTo(4, 0);
+        MoveTo(0.2f, 0);
+        Release(0.2f, 0);
+
+        Assert.Equal(new[] { "coin.Down", "coin.Drag", "coin.Drag", "coin.Up", "coin.Click" }, Routed());
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 1)]
+    [InlineData(true, 500f, 0)]
+    [InlineData(false, 0f, 0)]
+    public void UiButton_runs_its_click_actions_when_released_over_it_and_interactable(bool interactable, float releaseX, int clicks)
+    {
+        var image = OnCanvas<UiImage>("play");
+        int clicked = 0;
+        var button = image.GameObject.AddComponent<UiButton>().Then(() => clicked++);
+        button.Interactable = interactable;
+        Frames(1);
+
+        PressCanvas(0, 0);
+        Assert.Equal(interactable, button.Pressed);
+        ReleaseCanvas(releaseX, 0);
+
+        Assert.Equal(clicks, clicked);
+        Assert.False(button.Pressed);
+    }
+
+    [Fact]
+    public void TapActions_run_in_order_on_a_press_of_the_collider()
+    {
+        var crate = WithCollider("crate", 2, 2);
+        var order = new List<string>();
+        crate.GameObject.AddComponent<TapActions>().Then(() => order.Add("first")).Then(() => order.Add("second"));
+        Frames(1);
+
+        Press(2, 2);
+        Assert.Equal(new[] { "first", "second" }, order);
+        Release(2, 2);
+        Assert.Equal(2, order.Count);
+    }
+}
