@@ -39,6 +39,13 @@ public sealed class GameDriver
         Frames(2);
     }
 
+    /// <summary>What choosing a level does, without the loading screen: the level is set and its restaurant's scene loads.</summary>
+    public void LoadLevel(int levelNo)
+    {
+        LevelManager.levelNo = levelNo;
+        LoadScene(SceneCatalog.RestaurantScene(LevelManager.RestaurantOf(levelNo)));
+    }
+
     /// <summary>Runs whole frames of game time (rounded to the 1/120 s step).</summary>
     public void Advance(float seconds) => Frames((int)MathF.Round(seconds / Step));
 

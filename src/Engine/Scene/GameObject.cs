@@ -62,6 +62,14 @@ public sealed class GameObject
         if (wasActive != ActiveInHierarchy) PropagateActivation(!wasActive);
     }
 
+    /// <summary>Moves the object to the end of its parent's children, so it draws over its siblings and is hit first.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();

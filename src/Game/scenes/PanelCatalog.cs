@@ -5,5 +5,6 @@ public static class PanelCatalog
 {
     public static void RegisterAll()
     {
+        MenuPanels.RegisterAll();
     }
 }

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SizzleStreet.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws the frame's <see cref="DrawList"/>: the world in the letterboxed 16:9 area, then the canvases over it,
+/// every alpha multiplied through the object hierarchy, all with premultiplied blending.
+/// </summary>
+internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
+{
+    static readonly Raylib_cs.Color Letterbox = new(16, 12, 10, 255);
+
+    double _now;
+
+    public int SpritesDrawn { get; private set; }
+    public int TextsDrawn { get; private set; }
+
+    public void Draw(double now)
+    {
+        _now = now;
+        SpritesDrawn = TextsDrawn = 0;
+        Raylib.ClearBackground(Letterbox);
+        var c = Viewport.Content;
+        Raylib.BeginScissorMode((int)MathF.Round(c.X), (int)MathF.Round(c.Y), (int)MathF.Round(c.W), (int)MathF.Round(c.H));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
+        foreach (var item in DrawList.Canvas) DrawItem(item, onCanvas: true);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    void DrawItem(Component item, bool onCanvas)
+    {
+        float alpha = item.GameObject.WorldAlpha;
+        if (alpha <= 0.002f) return;
+        switch (item)
+        {
+            case SpriteRenderer r: DrawSprite(r, alpha); break;
+            case TextMesh t: DrawTextMesh(t, alpha); break;
+            case UiImage i: DrawImage(i, alpha); break;
+            case UiText t: DrawUiText(t, alpha); break;
+            case ParticleEffect p: DrawParticles(p, alpha, onCanvas); break;
+        }
+    }
+
+    static Rectangle Whole(SpriteTexture t) => new(0, 0, t.Width, t.Height);
+
+    // Textures are made no smaller than the sprite at scale 1, so a pop-in from scale 0 does not rasterise every step.
+    static float DensityFloor(float scale) => MathF.Max(scale, 1f);
+
+    void DrawSprite(SpriteRenderer r, float alpha)
+    {
+        var sprite = r.Sprite;
+        if (sprite == null) return;
+        var o = r.GameObject;
+        var scale = o.LossyScale;
+        float ppu = Viewport.PixelsPerUnit;
+        float w = sprite.Width * MathF.Abs(scale.X) * ppu, h = sprite.Height * MathF.Abs(scale.Y) * ppu;
+        if (w < 0.05f || h < 0.05f) return;
+        float density = ppu / Sprite.UnitsPerWorldUnit * DensityFloor(MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        if (!sprites.TryGet(sprite, density, out var texture)) return;
+        var at = Viewport.WorldToScreen(o.Position + new Vector3(r.Offset, 0));
+        texture.Draw(Whole(texture), at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), -o.WorldAngle,
+            r.FlipX ^ (scale.X < 0), scale.Y < 0, Tint.Premultiplied(r.Color, alpha));
+        SpritesDrawn++;
+    }
+
+    void DrawImage(UiImage image, float alpha)
+    {
+        var (centre, half) = image.CanvasRect;
+        float k = Viewport.PixelsPerCanvasUnit;
+        float w = 2f * half.X * k, h = 2f * half.Y * k;
+        var sprite = image.Sprite;
+        if (image.PreserveAspect && sprite != null && sprite.PixelHeight > 0)
+        {
+            float aspect = sprite.PixelWidth / sprite.PixelHeight;
+            if (w / h > aspect) w = h * aspect;
+            else h = w / aspect;
+        }
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (w < 0.05f || h < 0.05f || fill <= 0f) return;
+        var at = Viewport.CanvasToScreen(centre);
+        float rotation = -image.GameObject.WorldAngle;
+        var tint = Tint.Premultiplied(image.Color, alpha);
+        if (sprite == null)
+        {
+            // A part fill keeps the left (or, filling upwards, the bottom); the pivot stays the full rectangle's centre.
+            float dw = image.FillVertical ? w : w * fill, dh = image.FillVertical ? h * fill : h;
+            var origin = new Vector2(w / 2f, h / 2f - (image.FillVertical ? h - dh : 0f));
+            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, dw, dh), origin, rotation, tint);
+            SpritesDrawn++;
+            return;
+        }
+        var lossy = image.GameObject.LossyScale;
+        float unscaled = MathF.Max(MathF.Abs(lossy.X), MathF.Abs(lossy.Y));
+        float density = MathF.Max(w / sprite.PixelWidth, h / sprite.PixelHeight) * (unscaled > 0 ? DensityFloor(unscaled) / unscaled : 1f);
+        if (!sprites.TryGet(sprite, density, out var texture)) return;
+        var region = image.FillVertical
+            ? new Rectangle(0, texture.Height * (1f - fill), texture.Width, texture.Height * fill)
+            : new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        texture.Draw(region, at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), rotation, false, false, tint);
+        SpritesDrawn++;
+    }
+
+    void DrawParticles(ParticleEffect effect, float alpha, bool onCanvas)
+    {
+        if (effect.Particles.Count == 0) return;
+        float unit = onCanvas ? Viewport.PixelsPerCanvasUnit : Viewport.PixelsPerUnit;
+        var sprite = effect.Sprite;
+        SpriteTexture texture = null;
+        float longest = 1f;
+        if (sprite != null)
+        {
+            longest = MathF.Max(sprite.PixelWidth, sprite.PixelHeight);
+            float density = MathF.Max(effect.StartSize, effect.EndSize) * unit / longest;
+            if (!sprites.TryGet(sprite, density, out texture)) return;
+        }
+        foreach (var p in effect.Particles)
+        {
+            var at = onCanvas ? Viewport.CanvasToScreen(p.Position) : Viewport.WorldToScreen(new Vector3(p.Position, 0));
+            float size = p.Size * unit;
+            if (size < 0.05f) continue;
+            var tint = Tint.Premultiplied(effect.Color, alpha * ParticleEffect.FadeOf(p));
+            if (sprite == null)
+            {
+                Raylib.DrawCircleV(at, size / 2f, tint);
+            }
+            else
+            {
+                float w = sprite.PixelWidth / longest * size, h = sprite.PixelHeight / longest * size;
+                texture.Draw(Whole(texture), at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), -p.Angle, false, false, tint);
+            }
+            SpritesDrawn++;
+        }
+    }
+
+    void DrawTextMesh(TextMesh t, float alpha)
+    {
+        var o = t.GameObject;
+        float scale = MathF.Abs(o.LossyScale.Y);
+        float em = t.CharacterSize / TextPainter.LineSpacing * Viewport.PixelsPerUnit;
+        var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em * scale, em * DensityFloor(scale), 0f, t.Align);
+        text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
+        TextsDrawn++;
+    }
+
+    void DrawUiText(UiText t, float alpha)
+    {
+        var (centre, half) = t.CanvasRect;
+        float k = Viewport.PixelsPerCanvasUnit;
+        float scale = MathF.Abs(t.GameObject.LossyScale.Y);
+        float em = t.FontSize * k;
+        var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), 2f * half.X * k, t.Align);
+        text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
+        TextsDrawn++;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SizzleStreet.Engine.RaylibBackend;
+
+/// <summary>
+/// The window as the engine sees it: its size, the mouse or first touch, the keys, the sound device. It can be
+/// made before the window opens, so the game boots while <see cref="RaylibHost"/> opens the window; until then
+/// it is silent and has no size.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    readonly List<Key> _keys = new();
+    Vector2 _size = Vector2.One;
+
+    public Vector2 ScreenSize => _size;
+
+    public IAudioDevice AudioDevice { get; internal set; } = new SilentAudioDevice();
+
+    /// <summary>Takes the window's size for this frame; many draw calls ask for it.</summary>
+    internal void Refresh() => _size = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
+    public InputState ReadInput()
+    {
+        _keys.Clear();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _keys.Add(Key.Back);
+        if (Raylib.IsKeyPressed(KeyboardKey.P)) _keys.Add(Key.Pause);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _keys.Add(Key.FullScreen);
+        }
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        return new InputState
+        {
+            Pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition(),
+            PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left),
+            KeysPressed = _keys.ToArray(),
+        };
+    }
+}

@@ -1,0 +1,142 @@
+namespace SizzleStreet.Engine.RaylibBackend;
+
+/// <summary>
+/// A TTF file and its glyph atlases, one per size step (quarter octaves of the em in screen pixels). An atlas
+/// holds printable ASCII plus every character drawn at its size; a character or size not in one yet is built
+/// in the background while the nearest atlas that has it draws in its place.
+/// </summary>
+internal sealed class FontFace : IDisposable
+{
+    const float MinEm = 6f, MaxEm = 256f;
+    // Atlases not drawn from for this long go, once the screen scale has moved on.
+    const double IdleSeconds = 10;
+
+    readonly byte[] _data;
+    readonly Dictionary<int, GlyphAtlas> _atlases = new();
+    readonly Dictionary<int, HashSet<int>> _wanted = new();
+    readonly HashSet<int> _building = new();
+    readonly HashSet<int> _dirty = new();
+
+    public string Name { get; }
+    public TrueTypeInfo Info { get; }
+    /// <summary>Changes whenever an atlas comes or goes, so cached glyph checks know to look again.</summary>
+    public int Version { get; private set; }
+
+    FontFace(string name, byte[] data, TrueTypeInfo info)
+    {
+        Name = name;
+        _data = data;
+        Info = info;
+    }
+
+    public static FontFace Load(string file)
+    {
+        byte[] data = File.ReadAllBytes(file);
+        return new FontFace(Path.GetFileName(file), data, TrueTypeInfo.Read(data));
+    }
+
+    public static int StepOf(float emPixels) => RasterDensity.StepOf(Math.Clamp(emPixels, MinEm, MaxEm));
+
+    /// <summary>Notes that <paramref name="codepoint"/> is drawn at <paramref name="step"/>, so that atlas gets it.</summary>
+    public void Want(int step, int codepoint)
+    {
+        if (!Info.Has(codepoint)) return;
+        if (!_wanted.TryGetValue(step, out var set)) _wanted[step] = set = new HashSet<int>();
+        if (!set.Add(codepoint)) return;
+        if (!_atlases.TryGetValue(step, out var atlas) || !atlas.TryGet(codepoint, out _)) _dirty.Add(step);
+    }
+
+    /// <summary>The glyph from the atlas of this step, else from the atlas nearest in size that has it.</summary>
+    public bool Find(int step, int codepoint, double now, out GlyphAtlas atlas, out GlyphAtlas.Glyph glyph)
+    {
+        if (_atlases.TryGetValue(step, out atlas) && atlas.TryGet(codepoint, out glyph))
+        {
+            atlas.LastUsed = now;
+            return true;
+        }
+        GlyphAtlas best = null;
+        int bestDistance = int.MaxValue;
+        foreach (var (s, a) in _atlases)
+        {
+            int distance = Math.Abs(s - step);
+            if (distance < bestDistance && a.TryGet(codepoint, out _)) (best, bestDistance) = (a, distance);
+        }
+        atlas = best;
+        glyph = default;
+        if (best == null) return false;
+        best.LastUsed = now;
+        return best.TryGet(codepoint, out glyph);
+    }
+
+    public GlyphAtlas AtlasAt(int step) => _atlases.GetValueOrDefault(step);
+
+    /// <summary>Starts building the atlases this frame's text wants; returns true if it started any.</summary>
+    public bool EndFrame(BackgroundWork work, double now)
+    {
+        bool started = false;
+        foreach (int step in _dirty)
+        {
+            if (_building.Contains(step)) continue;
+            var codepoints = _wanted.TryGetValue(step, out var wanted) ? new HashSet<int>(wanted) : new HashSet<int>();
+            for (int c = 32; c < 127; c++)
+                if (Info.Has(c)) codepoints.Add(c);
+            var list = codepoints.ToArray();
+            Array.Sort(list);
+            int pixelHeight = Math.Max(4, (int)MathF.Round(RasterDensity.OfStep(step) * (Info.Ascent - Info.Descent) / Info.UnitsPerEm));
+            bool urgent = _atlases.Count == 0;
+            _building.Add(step);
+            work.Post(() => Build(pixelHeight, list), pixels => Install(step, pixels, now), urgent);
+            started = true;
+        }
+        _dirty.Clear();
+        DropIdle(now);
+        return started;
+    }
+
+    GlyphAtlas.Pixels Build(int pixelHeight, int[] codepoints)
+    {
+        try
+        {
+            return GlyphAtlas.Build(_data, pixelHeight, codepoints);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"font {Name} at {pixelHeight} px could not be rasterised: {e.Message}");
+            return null;
+        }
+    }
+
+    void Install(int step, GlyphAtlas.Pixels pixels, double now)
+    {
+        _building.Remove(step);
+        // A size that failed is not tried again; text at it borrows the nearest atlas.
+        if (pixels == null) return;
+        if (_atlases.Remove(step, out var old)) old.Unload();
+        var atlas = new GlyphAtlas(pixels, Info) { LastUsed = now };
+        _atlases[step] = atlas;
+        Version++;
+        // Characters that arrived while this one was being built.
+        if (!_wanted.TryGetValue(step, out var wanted)) return;
+        foreach (int c in wanted)
+            if (!atlas.TryGet(c, out _)) { _dirty.Add(step); break; }
+    }
+
+    void DropIdle(double now)
+    {
+        if (_atlases.Count < 2) return;
+        foreach (var (step, atlas) in _atlases.ToArray())
+        {
+            if (now - atlas.LastUsed < IdleSeconds || _building.Contains(step)) continue;
+            atlas.Unload();
+            _atlases.Remove(step);
+            _wanted.Remove(step);
+            Version++;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values) atlas.Unload();
+        _atlases.Clear();
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace SizzleStreet.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws texts with the game's two faces: the rounded display face for <see cref="FontKind.Display"/> text it
+/// can fully draw, the CJK body face for the rest. Glyphs come from atlases at the size they are drawn, each
+/// with an optional dark outline drawn under the fill.
+/// </summary>
+internal sealed class TextPainter : IDisposable
+{
+    public const string BodyFile = "NotoSansSC-Game.ttf";
+    public const string DisplayFile = "Fredoka-Game.ttf";
+    /// <summary>Line height in ems.</summary>
+    public const float LineSpacing = 1.2f;
+    static readonly Color OutlineColour = Color.Hex("2b1a12");
+    const int MaxLayouts = 4096;
+
+    readonly FontFace _body, _display;
+    readonly Dictionary<(string Text, FontKind Kind, int Wrap), TextLayout> _layouts = new();
+    readonly HashSet<int> _reportedMissing = new();
+    readonly Vector2[] _ring8 = Ring(8), _ring16 = Ring(16);
+
+    public TextPainter(string fontFolder)
+    {
+        _body = FontFace.Load(Path.Combine(fontFolder, BodyFile));
+        _display = FontFace.Load(Path.Combine(fontFolder, DisplayFile));
+    }
+
+    /// <summary>Some glyph drawn this frame is in no atlas yet.</summary>
+    public bool MissingThisFrame { get; private set; }
+
+    public bool RequestedThisFrame { get; private set; }
+
+    public void BeginFrame()
+    {
+        MissingThisFrame = false;
+        RequestedThisFrame = false;
+    }
+
+    public void EndFrame(BackgroundWork work, double now)
+    {
+        RequestedThisFrame |= _body.EndFrame(work, now);
+        RequestedThisFrame |= _display.EndFrame(work, now);
+    }
+
+    /// <summary>What to draw and where: the anchor is the centre of the box (or the text's own centre when unboxed).</summary>
+    public readonly record struct Placement(
+        Vector2 Anchor, float Angle, float EmPixels, float AtlasEmPixels, float BoxWidth, TextAlign Align);
+
+    public void Draw(string text, FontKind kind, in Placement at, Color color, float outline, float alpha, double now)
+    {
+        if (string.IsNullOrWhiteSpace(text) || at.EmPixels < 0.5f) return;
+        var layout = LayoutOf(text, kind, at.BoxWidth > 0 ? at.BoxWidth / at.EmPixels : 0);
+        var face = layout.Face;
+        var info = face.Info;
+        int step = FontFace.StepOf(at.AtlasEmPixels);
+        bool check = layout.CheckedStep != step || layout.CheckedVersion != face.Version;
+        if (check)
+            foreach (int c in layout.Codepoints) face.Want(step, c);
+        var exact = face.AtlasAt(step);
+
+        float k = at.EmPixels / info.UnitsPerEm;
+        float lineHeight = LineSpacing * at.EmPixels;
+        float baseline = (lineHeight - (info.Ascent - info.Descent) * k) / 2f + info.Ascent * k;
+        float top = -layout.Lines.Count * lineHeight / 2f;
+        float rotation = -at.Angle;
+        float radius = outline * at.EmPixels;
+        Vector2[] ring = [];
+        var fill = Tint.Premultiplied(color, alpha);
+        var dark = Tint.Premultiplied(OutlineColour.WithAlpha(color.A), alpha);
+        bool allExact = true;
+
+        for (int pass = ring.Length > 0 ? 0 : 1; pass < 2; pass++)
+        {
+            for (int j = 0; j < layout.Lines.Count; j++)
+            {
+                var line = layout.Lines[j];
+                float y = top + j * lineHeight + baseline;
+                float x = at.Align switch
+                {
+                    TextAlign.Left => -at.BoxWidth / 2f,
+                    TextAlign.Right => at.BoxWidth / 2f - line.Width * at.EmPixels,
+                    _ => -line.Width * at.EmPixels / 2f,
+                };
+                if (at.BoxWidth <= 0 && at.Align == TextAlign.Right) x = -line.Width * at.EmPixels;
+                for (int i = line.Start; i < line.Start + line.Count; i++)
+                {
+                    int c = layout.Codepoints[i];
+                    if (c != ' ')
+                    {
+                        if (face.Find(step, c, now, out var atlas, out var g))
+                        {
+                            allExact &= atlas == exact;
+                            float s = k / atlas.PixelsPerUnit;
+                            const int pad = GlyphAtlas.Padding;
+                            var source = new Rectangle(g.Source.X - pad, g.Source.Y - pad, g.Source.Width + 2 * pad, g.Source.Height + 2 * pad);
+                            var origin = new Vector2(-(x + (g.OffsetX - pad) * s), -(y + (g.OffsetY - atlas.AscentPixels - pad) * s));
+                            float w = source.Width * s, h = source.Height * s;
+                            if (pass == 0)
+                                foreach (var o in ring)
+                                    Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X + o.X * radius, at.Anchor.Y + o.Y * radius, w, h), origin, rotation, dark);
+                            else
+                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, fill);
+                        }
+                        else if (info.Has(c))
+                        {
+                            MissingThisFrame = true;
+                            allExact = false;
+                        }
+                        else
+                        {
+                            ReportMissing(c, text);
+                        }
+                    }
+                    x += info.Advance(c) * k;
+                }
+            }
+        }
+        if (check && allExact)
+        {
+            layout.CheckedStep = step;
+            layout.CheckedVersion = face.Version;
+        }
+    }
+
+    TextLayout LayoutOf(string text, FontKind kind, float wrapEms)
+    {
+        int wrap = (int)MathF.Round(wrapEms * 64f);
+        var key = (text, kind, wrap);
+        if (_layouts.TryGetValue(key, out var layout)) return layout;
+        if (_layouts.Count >= MaxLayouts) _layouts.Clear();
+        layout = TextLayout.Build(text, FaceFor(text, kind), wrap / 64f);
+        _layouts[key] = layout;
+        return layout;
+    }
+
+    // The display face has Latin only; a text with anything else is drawn whole in the body face.
+    FontFace FaceFor(string text, FontKind kind)
+    {
+        if (kind != FontKind.Display) return _body;
+        foreach (var rune in text.EnumerateRunes())
+            if (!Rune.IsWhiteSpace(rune) && !_display.Info.Has(rune.Value)) return _body;
+        return _display;
+    }
+
+    void ReportMissing(int codepoint, string text)
+    {
+        if (Rune.IsWhiteSpace(new Rune(codepoint)) || Rune.IsControl(new Rune(codepoint))) return;
+        if (_reportedMissing.Add(codepoint)) Log.Error($"no font draws U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}' (in text \"{text}\")");
+    }
+
+    static Vector2[] Ring(int count)
+    {
+        var ring = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            float a = 2f * MathF.PI * i / count;
+            ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return ring;
+    }
+
+    public void Dispose()
+    {
+        _body.Dispose();
+        _display.Dispose();
+    }
+}

@@ -1,0 +1,29 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>What the service day asks of the restaurant kitchens, whichever of them the game has.</summary>
+public static class Kitchens
+{
+    static readonly Restaurant[] All = { Restaurant.HotDog, Restaurant.Noodles, Restaurant.Pizza, Restaurant.Burger };
+
+    /// <summary>The restaurant's guided part of the day is over.</summary>
+    public static bool TutorialEnded(Restaurant restaurant) => restaurant switch
+    {
+        Restaurant.HotDog => US_Manager.tutorialEnd,
+        _ => false,
+    };
+
+    /// <summary>Any of the given restaurants (all four when none are given) has ended its guided part.</summary>
+    public static bool AnyTutorialEnded(params Restaurant[] among)
+    {
+        foreach (var r in among.Length == 0 ? All : among)
+            if (TutorialEnded(r)) return true;
+        return false;
+    }
+
+    /// <summary>The restaurant whose controller is in the loaded scene, tried in the order hot dogs, noodles, pizza, burgers.</summary>
+    public static Restaurant? Present => Alive(US_Manager._instance) ? Restaurant.HotDog : null;
+
+    static bool Alive(Behaviour controller) => controller != null && !controller.gameObject.IsDestroyed;
+}

@@ -1,0 +1,329 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// The day screen of a restaurant scene: the target at the start, the day's earnings while it runs, the result
+/// panel when it ends, and the saving of what the day earned. Many parts of the day reach the counters, notices
+/// and tutorial panels kept here through <see cref="_instance"/>.
+/// </summary>
+public sealed class UIManager : Behaviour
+{
+    public static UIManager _instance;
+    /// <summary>The sound was audible when the day started.</summary>
+    public static bool upgrade_ground_sound;
+
+    /// <summary>How far above the level target the expert star lies.</summary>
+    public const float ExpertFactor = 1.5f;
+    public const float TargetBannerWidth = 1100f;
+    /// <summary>How a button that cannot be pressed shows it.</summary>
+    public const float DisabledAlpha = 0.45f;
+
+    public int totalCoins;
+    public int levelNoOfEnv;
+    public int _tabelcover, _tabeltop;
+    public int Bonus_coin;
+    public int Unsucces;
+    public bool once;
+    public Vector3 whistleinitposition;
+    public Vector3 dustbintextintialposition;
+
+    public int n_Customer_served, n_Perfect_achieved, n_Hotdogs_served, n_Noodles_served, n_Pizzas_served,
+        n_Burger_served, n_French_fries_served, n_Cokes_served, n_Thieves_caught;
+
+    public GameObject uiPanel, fadePanel;
+    public UiImage fadePanelImage;
+    public UiText goldText, coinsText;
+    public GameObject gameOverPanel;
+    public UiText gameoverHeading, dayEarningsHeading, dayEarningsLabel, totalScore;
+    public List<UiImage> stars = new();
+    public UiSlider sliderValue;
+    public UiImage expertStar;
+    public Sprite starSprite;
+    public ParticleEffect expertStarAchieved, coincollect;
+    public GameObject gameover_effect;
+    public UiButton nextButton;
+    public UiImage gameStartImage;
+    public AutoType targetText;
+    public AutoType goalMet;
+    public TutorialPanel tutorialPanelCanvas, tutorialPanelBg;
+    public GameObject popupPanel, Pausepanel, loader, loader2, gold_Collected, achievment_text;
+    /// <summary>The upgrade and achievements buttons; each carries the animation that calls for attention.</summary>
+    public UiButton upgrade_bttn;
+    public GameObject upback, upgrade_hand;
+    public UiButton achivment_bttn;
+    public GameObject whistle, blow;
+    public UiText dustbin_text;
+    public GameObject dustbin_textparent;
+    public SoundSource radio_audio;
+
+    /// <summary>The level target of the day being played.</summary>
+    public static int Target => LevelManager._instance.targetScore[LevelManager.levelNo];
+
+    protected override void Awake()
+    {
+        if (FirstRunDefaults.IsFirstRun) FirstRunDefaults.WriteForDayScreen();
+        _instance = this;
+        goldText.text = ScrambledNumber.Read(StoreKeys.Golds).ToString(CultureInfo.InvariantCulture);
+        StartRoutine(nameof(ShowTarget));
+    }
+
+    protected override void Start()
+    {
+        upgrade_ground_sound = Audio.Volume > 0;
+        gameover_effect.SetActive(false);
+        Unsucces = Prefs.GetInt(StoreKeys.Unsuccessful);
+        whistleinitposition = whistle.LocalScale;
+    }
+
+    IEnumerator ShowTarget()
+    {
+        TutorialPanel.popupPanelActive = true;
+        while (gameStartImage.Size.X < TargetBannerWidth)
+        {
+            gameStartImage.Size += new Vector2(50f, 0f);
+            yield return Wait.NextFrame;
+        }
+        targetText.imageToDeactivate = gameStartImage.gameObject;
+        targetText.StartRoutine(nameof(AutoType.TypeText));
+    }
+
+    /// <summary>The decoration bonus of every collected pile, from the counter's decorations.</summary>
+    public void ForCoinAdd()
+    {
+        if (LevelManager.CurrentRestaurant == Restaurant.HotDog) Bonus_coin = _tabelcover * 5 - 5;
+        else Bonus_coin = _tabelcover >= 1 ? (_tabelcover + _tabeltop) * 3 - 6 : 0;
+    }
+
+    public void CallIncrementCoint()
+    {
+        StopRoutine(nameof(IncrementCoins));
+        StartRoutine(nameof(IncrementCoins));
+    }
+
+    IEnumerator IncrementCoins()
+    {
+        LevelSoundManager._instance.coinAdd.Play();
+        int.TryParse(coinsText.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown);
+        coinsText.gameObject.LocalScale = new Vector3(1.6f, 2.4f, 1f);
+        while (shown < totalCoins)
+        {
+            shown++;
+            coinsText.text = shown.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.NextFrame;
+        }
+        coinsText.text = totalCoins.ToString(CultureInfo.InvariantCulture);
+        if (totalCoins > Target && !once)
+        {
+            goalMet.gameObject.SetActive(true);
+            goalMet.StartRoutine(nameof(AutoType.TypeText));
+            once = true;
+        }
+        coinsText.gameObject.LocalScale = new Vector3(1.76f, 1.6f, 1f);
+    }
+
+    /// <summary>Ends the day: the result against the target, the saved progress and balance, the result panel.</summary>
+    public void OnGameOver()
+    {
+        Panels.BridgeInterstitial();
+        int levelNo = LevelManager.levelNo;
+        levelNoOfEnv = LevelManager.LevelWithinRestaurant(levelNo);
+        string envNo = MenuManager.envNo;
+
+        if (levelNo == 1)
+        {
+            upgrade_bttn.GetComponent<Tweener>().Enabled = true;
+            upback.SetActive(true);
+            upgrade_hand.SetActive(true);
+        }
+        else if (levelNo == 2)
+        {
+            achivment_bttn.GetComponent<Tweener>().Enabled = true;
+        }
+
+        uiPanel.SetActive(false);
+        gameOverPanel.SetActive(true);
+        radio_audio.Stop();
+
+        int target = Target;
+        if (totalCoins < target)
+        {
+            nextButton.interactable = false;
+            nextButton.gameObject.Alpha = DisabledAlpha;
+            LevelSoundManager._instance.unsuccessful_level.Play();
+            gameoverHeading.text = "血亏的一天!";
+            CountFailureForRadioOffer(levelNo);
+        }
+        else
+        {
+            gameover_effect.SetActive(true);
+            LevelSoundManager._instance.successful_level.Play();
+            Invoke(nameof(gameoversoundf), 1.5f);
+            gameoverHeading.text = "血赚的一天!";
+            string levelsKey = StoreKeys.Levels(envNo);
+            if (ScrambledNumber.Read(levelsKey) < levelNoOfEnv) ScrambledNumber.Write(levelsKey, levelNoOfEnv);
+        }
+
+        dayEarningsHeading.text = "第 " + levelNoOfEnv + " 获得";
+        dayEarningsLabel.text = totalCoins.ToString(CultureInfo.InvariantCulture);
+
+        int starCount = ScrambledNumber.Read(StoreKeys.Stars(envNo));
+        for (int i = 0; i < stars.Count && i < starCount; i++) stars[i].gameObject.SetActive(true);
+
+        MenuManager.totalscore += totalCoins;
+        ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+        totalScore.text = "总共获得: " + MenuManager.totalscore;
+
+        StartRoutine(nameof(EarningsSlider));
+        AdMediation.ShowInterstitial(AdMediation.DayEndPlace);
+    }
+
+    void CountFailureForRadioOffer(int levelNo)
+    {
+        if (levelNo != 4 || (Prefs.HasKey(StoreKeys.Radio) && MenuManager.handcuffNo > 0)) return;
+        Unsucces++;
+        Prefs.SetInt(StoreKeys.Unsuccessful, Unsucces);
+        if (Prefs.GetInt(StoreKeys.Unsuccessful) == 2)
+        {
+            Invoke(nameof(BringRadiopopup), 1.25f);
+            Log.Info("bring radio popup");
+        }
+    }
+
+    IEnumerator EarningsSlider()
+    {
+        int target = Target;
+        float final = MathF.Min(1f, totalCoins / (target * ExpertFactor));
+        while (sliderValue.value < final)
+        {
+            sliderValue.value += 0.02f;
+            yield return Wait.NextFrame;
+        }
+        sliderValue.value = final;
+
+        int expertTarget = (int)(target * ExpertFactor);
+        string envNo = MenuManager.envNo;
+        int starCount = ScrambledNumber.Read(StoreKeys.Stars(envNo));
+        if (totalCoins < expertTarget) yield break;
+
+        expertStar.gameObject.SetActive(true);
+        expertStarAchieved.Play();
+        string levelStarKey = StoreKeys.StarOfLevel(envNo, levelNoOfEnv);
+        if (!Prefs.HasKey(levelStarKey))
+        {
+            Prefs.SetInt(levelStarKey, 1);
+            starCount++;
+            ScrambledNumber.Write(StoreKeys.Stars(envNo), starCount);
+        }
+        expertStar.gameObject.LocalScale = Vector3.Zero;
+        expertStar.sprite = starSprite;
+        StartRoutine(nameof(ExpertStar));
+        if (starCount >= 1 && starCount - 1 < stars.Count) stars[starCount - 1].gameObject.SetActive(true);
+    }
+
+    IEnumerator ExpertStar()
+    {
+        var star = expertStar.gameObject;
+        while (star.LocalScale.X < 0.55f)
+        {
+            star.LocalScale = new Vector3(star.LocalScale.X + 0.06f, star.LocalScale.Y + 0.06f, 1f);
+            yield return Wait.NextFrame;
+        }
+        star.LocalScale = new Vector3(0.5591921f, 0.5522887f, 1f);
+    }
+
+    /// <summary>A white flash over the screen that fades out; every panel that opens or closes over the day runs it.</summary>
+    public void EnableFadePanel()
+    {
+        fadePanel.SetAsLastSibling();
+        fadePanel.SetActive(true);
+        fadePanelImage.color = Color.White;
+        StopRoutine(nameof(FadeIn));
+        StartRoutine(nameof(FadeIn));
+    }
+
+    IEnumerator FadeIn()
+    {
+        while (fadePanelImage.color.A > 0.1f)
+        {
+            fadePanelImage.color = fadePanelImage.color.WithAlpha(fadePanelImage.color.A - 1.5f * Time.DeltaTime);
+            yield return Wait.NextFrame;
+        }
+        FadeInOff();
+    }
+
+    public void FadeInOff() => fadePanel.SetActive(false);
+
+    public void WhistleInitialpos()
+    {
+        whistle.LocalScale = whistleinitposition;
+        blow.SetActive(false);
+    }
+
+    /// <summary>The bell trial offer of level 5 (invoked by the day clock).</summary>
+    public void BellPanelTry() => Log.Info(nameof(BellPanelTry) + ": the bell trial offer panel is not built yet");
+
+    /// <summary>The bell purchase offer of level 7 (invoked by the day clock).</summary>
+    public void BellPanelBuy() => Log.Info(nameof(BellPanelBuy) + ": the bell purchase offer panel is not built yet");
+
+    public void Deactivedustbin() => dustbin_textparent.SetActive(false);
+
+    public void loader2f() => loader2?.SetActive(true);
+
+    public void gameoversoundf() => LevelSoundManager._instance.Gameoverpanel.Play();
+
+    /// <summary>The radio offer panel is not built yet: the call is logged and nothing opens.</summary>
+    public void BringRadiopopup() => Log.Info(nameof(BringRadiopopup) + ": the radio offer panel is not built yet");
+
+    // ---- buttons of the result panel ----
+
+    public void NextLevel()
+    {
+        if (totalCoins < Target) return;
+        int next = LevelManager.levelNo + 1;
+        if (next > 40)
+        {
+            LevelManager.levelNo = next;
+            Scenes.Load(0);
+            return;
+        }
+        var restaurant = LevelManager.RestaurantOf(next);
+        string scene = SceneCatalog.RestaurantScene(restaurant);
+        if (!Scenes.Exists(scene))
+        {
+            Log.Info($"NextLevel: {scene} for level {next} is not built yet");
+            return;
+        }
+        LevelManager.levelNo = next;
+        MenuManager.envNo = EnvCode(restaurant);
+        Scenes.Load((int)restaurant + 1);
+    }
+
+    static string EnvCode(Restaurant restaurant) => restaurant switch
+    {
+        Restaurant.HotDog => "US",
+        Restaurant.Noodles => "China",
+        Restaurant.Pizza => "Italy",
+        _ => "Aus",
+    };
+
+    public void Restart() => Scenes.Load(Scenes.Active);
+
+    /// <summary>Back to the menu through the loading screen, at normal speed.</summary>
+    public void MainMenu()
+    {
+        Time.TimeScale = 1f;
+        gameover_effect.SetActive(false);
+        loader.SetActive(true);
+        Loader.levelToLoad = MenuScene.Name;
+    }
+
+    /// <summary>The upgrade panel is not built yet: the press is logged and the result panel stays.</summary>
+    public void UpgradePanel() => Log.Info("UpgradePanle");
+
+    /// <summary>The achievements panel is not built yet: the press is logged and the result panel stays.</summary>
+    public void Achievments() => Log.Info(nameof(Achievments) + ": the achievements panel is not built yet");
+}

@@ -1,0 +1,276 @@
+using System.Numerics;
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// A pointing tutorial popup. Each restaurant scene has two: one in the kitchen, moved next to the object to
+/// use next, and one on the screen canvas for the counters at the top. While either is up, the day waits.
+/// </summary>
+public sealed class TutorialPanel : Behaviour
+{
+    public static bool popupPanelActive;
+    /// <summary>Popups advanced by a tap in this run of the program; never reset, so replays skip the extras.</summary>
+    public static int tutNo;
+
+    /// <summary>Hint positions of the hot dog variant that the kitchen's popups use.</summary>
+    public const int BunStackHint = 0, SausagePackHint = 1, SausageHint = 2, BunHint = 3, PickCoinsHint = 4,
+        CoinsHint = 5, GoldHint = 6, SauceHint = 7, CokeHint = 8, DustbinHint = 9, NoArrowHint = 10,
+        WhistleHint = 11, BellHint = 12, CakeHint = 13, RadioHint = 14;
+
+    /// <summary>The keys of the helper tutorials, in the order they are shown; 1 means due, 2 shown.</summary>
+    public static readonly string[] HelperTutorialKeys =
+        { StoreKeys.BellsTut, StoreKeys.WhistlesTut, StoreKeys.CupcakeTut, StoreKeys.RadioTut };
+
+    public bool inCanvas;
+    public UiText popupMessage;
+    public TextMesh popupMessageText;
+    public UiImage childObject;
+    public GameObject upArrowObject, downArrowObject;
+    public TweenScale myScale;
+
+    public Vector3 posBun, posTikki, posCoins, posGold, positionPickCoins, posCoke, posSauce, posDustBin,
+        posTikkiStack, posbunStack, noArrow, posBell, posCake, posWhistle, posRadio;
+    public Vector3 posArrowOnCoke, posBellArrow, posWhistleArrow, posRadioArrow;
+
+    public bool clickToNext;
+    public int noOfExtraPopup;
+    public int bellPosNo, whistlePosNo, cupcakePosNo, radioPosNo;
+
+    /// <summary>The speech bubble of the kitchen panel, kept inside the screen wherever the panel points.</summary>
+    public GameObject bubble;
+    public float bubbleHalfWidth;
+
+    protected override void Start() => noOfExtraPopup += DueHelperTutorials();
+
+    protected override void OnDisable() => popupPanelActive = false;
+
+    /// <summary>Helper tutorials whose key says they are due.</summary>
+    public static int DueHelperTutorials()
+    {
+        int due = 0;
+        foreach (var key in HelperTutorialKeys)
+            if (Prefs.GetInt(key) == 1) due++;
+        return due;
+    }
+
+    /// <summary>Opens a popup of the hot dog variant: 1 for <paramref name="upArrow"/>, <paramref name="isCoke"/> and <paramref name="clickToGo"/> mean yes.</summary>
+    public void OpenPopup(string message, int upArrow, int isCoke, int posNo, int clickToGo)
+    {
+        popupPanelActive = true;
+        if (myScale != null)
+        {
+            myScale.PlayForward();
+            myScale.ResetToBeginning();
+        }
+        if (inCanvas) PlaceOnCanvas(posNo);
+        else PlaceInKitchen(posNo);
+        if (clickToGo == 1) clickToNext = true;
+
+        if (upArrow == 1)
+        {
+            upArrowObject.SetActive(true);
+            downArrowObject.SetActive(false);
+        }
+        else
+        {
+            downArrowObject.LocalPosition = DownArrowPosition(isCoke, posNo);
+            upArrowObject.SetActive(false);
+            downArrowObject.SetActive(true);
+        }
+        if (posNo == NoArrowHint)
+        {
+            upArrowObject.SetActive(false);
+            downArrowObject.SetActive(false);
+        }
+
+        if (inCanvas) popupMessage.text = message;
+        else popupMessageText.text = message;
+    }
+
+    Vector3 DownArrowPosition(int isCoke, int posNo)
+    {
+        if (isCoke == 1) return posArrowOnCoke;
+        return posNo switch
+        {
+            WhistleHint => posWhistleArrow,
+            BellHint => posBellArrow,
+            RadioHint => posRadioArrow,
+            _ => Vector3.Zero,
+        };
+    }
+
+    void PlaceInKitchen(int posNo)
+    {
+        Vector3? anchor = posNo switch
+        {
+            BunStackHint => posbunStack,
+            SausagePackHint => posTikkiStack,
+            SausageHint => posTikki,
+            BunHint => posBun,
+            PickCoinsHint => positionPickCoins,
+            CoinsHint => posCoins,
+            GoldHint => posGold,
+            SauceHint => posSauce,
+            CokeHint => posCoke,
+            DustbinHint => posDustBin,
+            NoArrowHint => noArrow,
+            WhistleHint => posWhistle,
+            BellHint => posBell,
+            CakeHint => posCake,
+            RadioHint => posRadio,
+            _ => null,
+        };
+        if (anchor is { } at) gameObject.LocalPosition = at;
+        KeepBubbleOnScreen();
+    }
+
+    void PlaceOnCanvas(int posNo)
+    {
+        var pointer = childObject.gameObject;
+        switch (posNo)
+        {
+            case BunStackHint: pointer.Position = posbunStack; break;
+            case SausagePackHint: pointer.Position = posTikkiStack; break;
+            case SausageHint: gameObject.Position = posTikki; break;
+            case BunHint: gameObject.Position = posBun; break;
+            case PickCoinsHint: gameObject.Position = positionPickCoins; break;
+            case CoinsHint: pointer.LocalPosition = posCoins; break;
+            case GoldHint: pointer.LocalPosition = posGold; break;
+            case SauceHint: pointer.Position = posSauce; break;
+            case CokeHint: gameObject.Position = posCoke; break;
+            case DustbinHint: gameObject.Position = posDustBin; break;
+            case NoArrowHint: pointer.LocalPosition = noArrow; break;
+        }
+    }
+
+    // The arrow points at the object; the bubble slides sideways so its text never leaves the screen.
+    void KeepBubbleOnScreen()
+    {
+        if (bubble == null) return;
+        float edge = Viewport.WorldWidth / 2f - 0.15f - bubbleHalfWidth;
+        float x = gameObject.Position.X;
+        var local = bubble.LocalPosition;
+        local.X = Math.Clamp(x, -edge, edge) - x;
+        bubble.LocalPosition = local;
+    }
+
+    /// <summary>Shows the next helper tutorial that is due, on the kitchen panel, waiting for a tap.</summary>
+    public void SpecialTutorials()
+    {
+        var ui = UIManager._instance;
+        gameObject.SetActive(true);
+        ui.tutorialPanelCanvas.gameObject.SetActive(false);
+
+        string message = "";
+        int posNo = 0;
+        if (TakeDue(StoreKeys.BellsTut)) { message = "点击铃声 \n 呼叫更多客户 "; posNo = bellPosNo; }
+        else if (TakeDue(StoreKeys.WhistlesTut)) { message = "当顾客不付钱\n  就离开时 \n 警报就会响起."; posNo = whistlePosNo; }
+        else if (TakeDue(StoreKeys.CupcakeTut)) { message = "在顾客等候的时候\n 把纸杯蛋糕重新填满."; posNo = cupcakePosNo; }
+        else if (TakeDue(StoreKeys.RadioTut)) { message = "把收音机\n 打开. 它能\n 增加顾客的等待时间."; posNo = radioPosNo; }
+
+        OpenPopup(message, 0, 0, posNo, 1);
+        noOfExtraPopup--;
+    }
+
+    static bool TakeDue(string key)
+    {
+        if (Prefs.GetInt(key) != 1) return false;
+        Prefs.SetInt(key, 2);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (!clickToNext || !Input.PointerPressedThisFrame) return;
+        if (tutNo > 0) clickToNext = false;
+
+        var ui = UIManager._instance;
+        if (LevelManager.levelNo == 1)
+        {
+            if (tutNo == 1)
+            {
+                ui.tutorialPanelCanvas.gameObject.SetActive(true);
+                ui.tutorialPanelCanvas.OpenPopup("金币可以通过5次完美服务购买!", 1, 0, GoldHint, 1);
+            }
+            else if (tutNo == 2)
+            {
+                ui.tutorialPanelCanvas.gameObject.SetActive(false);
+                ui.tutorialPanelBg.gameObject.SetActive(true);
+                ui.tutorialPanelBg.OpenPopup("把烤糊的香肠放在垃圾箱里!", 0, 0, DustbinHint, 1);
+            }
+            else if (tutNo >= 3)
+            {
+                Finish();
+            }
+        }
+        else
+        {
+            Finish();
+        }
+        tutNo++;
+    }
+
+    /// <summary>The helper tutorials still due, one per tap, and then the day runs freely.</summary>
+    static void Finish()
+    {
+        var bg = UIManager._instance.tutorialPanelBg;
+        if (bg.noOfExtraPopup > 0) bg.SpecialTutorials();
+        else EndTutorial();
+    }
+
+    static void EndTutorial()
+    {
+        var ui = UIManager._instance;
+        ui.tutorialPanelBg.gameObject.SetActive(false);
+        ui.tutorialPanelCanvas.gameObject.SetActive(false);
+        CustomerHandler._instance.InitializeCustomer();
+        SetTutorialEnd();
+    }
+
+    static void SetTutorialEnd()
+    {
+        if (LevelManager.CurrentRestaurant == Restaurant.HotDog) US_Manager.tutorialEnd = true;
+    }
+
+    /// <summary>
+    /// When the day's target has been typed: the level's first popup, or the helper tutorials that are due,
+    /// or, with nothing to show, free play at once (the panels and the target banner go for good).
+    /// </summary>
+    public static void OpenFirstPopupOfLevel(int dueHelpers, GameObject targetParent)
+    {
+        var ui = UIManager._instance;
+        var bg = ui.tutorialPanelBg;
+        switch (LevelManager.levelNo)
+        {
+            case 1:
+                US_Manager._instance.clickfirstBun = true;
+                bg.gameObject.SetActive(true);
+                bg.OpenPopup("点击面包 \n 放在盘子上.", 0, 0, BunStackHint, 0);
+                break;
+            case 2:
+                bg.gameObject.SetActive(true);
+                bg.OpenPopup("新增了 \n 两个项目.", 0, 0, SauceHint, 1);
+                break;
+            case 3:
+                bg.gameObject.SetActive(true);
+                bg.OpenPopup("新增了 \n 一个项目.", 0, 1, CokeHint, 1);
+                break;
+            default:
+                if (dueHelpers < 1)
+                {
+                    SetTutorialEnd();
+                    popupPanelActive = false;
+                    Destroy(bg.gameObject);
+                    Destroy(ui.tutorialPanelCanvas.gameObject);
+                    if (targetParent != null) Destroy(targetParent);
+                }
+                else
+                {
+                    bg.gameObject.SetActive(true);
+                    bg.SpecialTutorials();
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using SizzleStreet.Engine;
+using static SizzleStreet.Game.US_Layout;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// The day screen canvas of a restaurant scene: coins and gold, the target banner, the goal banner, the notices,
+/// the screen's tutorial panel and the result panel, all linked into the <see cref="UIManager"/> on its root.
+/// It is built switched off; the scene switches it on once its own links are in place.
+/// </summary>
+public static class DayScreen
+{
+    static readonly Color Cream = Color.Hex("#fff4d6");
+    static readonly Color Ink = Color.Hex("#3a2414");
+    static readonly Color Gold = Color.Hex("#ffd23f");
+
+    public static UIManager Build()
+    {
+        var root = Game.Build.Canvas("dayScreen");
+        root.SetActive(false);
+        var ui = root.AddComponent<UIManager>();
+        ui.radio_audio = RadioMusic(root);
+
+        AddHeadsUp(root, ui);
+        AddThiefPanel(root);
+        AddTargetBanner(root, ui);
+        AddGoalBanner(root, ui);
+        AddNotices(root, ui);
+        ui.tutorialPanelCanvas = ScreenTutorialPanel(root);
+        AddResultPanel(root, ui);
+        AddFade(root, ui);
+        ui.loader = MenuPanels.BuildLoader();
+        return ui;
+    }
+
+    static SoundSource RadioMusic(GameObject root)
+    {
+        var source = Game.Build.Node("radioMusic", root).AddComponent<SoundSource>();
+        source.Clip = SoundBank.radio_audio;
+        source.Loop = true;
+        return source;
+    }
+
+    static UiImage Picture(string name, GameObject parent, string art, Vector2 at, Vector2 size, bool takesTaps = false)
+    {
+        var image = Game.Build.Image(name, parent, art, at.X, at.Y, size.X, size.Y);
+        image.RaycastTarget = takesTaps;
+        return image;
+    }
+
+    static UiText Words(string name, GameObject parent, string text, Vector2 at, Vector2 box, float size, Color color, TextAlign align = TextAlign.Center)
+    {
+        var t = Game.Build.Text(name, parent, text, at.X, at.Y, box.X, box.Y, size, align);
+        t.Color = color;
+        return t;
+    }
+
+    static void AddHeadsUp(GameObject root, UIManager ui)
+    {
+        var panel = Game.Build.Node("uiPanel", root);
+        ui.uiPanel = panel;
+
+        var coins = Picture("coinsCounter", panel, "ui/counter-coins", CoinsCounter, CounterSize);
+        ui.coinsText = Words("coinsText", coins.GameObject, "0", CounterText, new Vector2(200f, 70f), 30f, Cream);
+        // The count-up ends at this scale, so the text rests at it too.
+        ui.coinsText.GameObject.LocalScale = new Vector3(1.76f, 1.6f, 1f);
+        ui.coinsText.Size = new Vector2(200f / 1.76f, 70f / 1.6f);
+
+        var gold = Picture("goldCounter", panel, "ui/counter-gold", GoldCounter, CounterSize);
+        ui.goldText = Words("goldText", gold.GameObject, "0", CounterText, new Vector2(200f, 70f), 48f, Cream);
+
+        var burst = Game.Build.Node("coinCollect", coins.GameObject, -110f, 0f).AddComponent<ParticleEffect>();
+        burst.Sprite = Resources.Sprite("shared/fx/coin-burst");
+        burst.Burst = 12;
+        burst.Duration = 0.1f;
+        burst.LifeMin = 0.3f;
+        burst.LifeMax = 0.6f;
+        burst.SpeedMin = 150f;
+        burst.SpeedMax = 420f;
+        burst.StartSize = 34f;
+        burst.EndSize = 10f;
+        ui.coincollect = burst;
+    }
+
+    static void AddThiefPanel(GameObject root)
+    {
+        var panel = Picture("thiefPanel", root, "ui/banner", ThiefPanel, new Vector2(820f, 170f));
+        Words("thiefWarning", panel.GameObject, "小偷来了!", Vector2.Zero, new Vector2(760f, 120f), 70f, Cream);
+        panel.GameObject.SetActive(false);
+    }
+
+    static void AddTargetBanner(GameObject root, UIManager ui)
+    {
+        var banner = Picture("targetBanner", root, "ui/banner", TargetBanner, new Vector2(TargetBannerStartWidth, TargetBannerHeight));
+        ui.gameStartImage = banner;
+        var text = Words("targetText", banner.GameObject, "", Vector2.Zero, new Vector2(1000f, 150f), 86f, Cream);
+        var typing = text.GameObject.AddComponent<AutoType>();
+        typing.myText = text;
+        ui.targetText = typing;
+    }
+
+    static void AddGoalBanner(GameObject root, UIManager ui)
+    {
+        var banner = Picture("goalMet", root, "ui/banner", GoalBanner, new Vector2(760f, 170f));
+        var text = Words("goalText", banner.GameObject, "", Vector2.Zero, new Vector2(700f, 120f), 76f, Gold);
+        var typing = banner.GameObject.AddComponent<AutoType>();
+        typing.myText = text;
+        typing.isGoalAchieved = true;
+        ui.goalMet = typing;
+        banner.GameObject.SetActive(false);
+    }
+
+    static void AddNotices(GameObject root, UIManager ui)
+    {
+        var gold = Game.Build.Node("goldCollected", root, GoldNotice.X, GoldNotice.Y);
+        Picture("goldIcon", gold, "shared/coins/gold", new Vector2(-40f, 0f), new Vector2(64f, 64f));
+        Words("goldPlusOne", gold, "+1", new Vector2(30f, 0f), new Vector2(120f, 70f), 56f, Gold);
+        gold.SetActive(false);
+        ui.gold_Collected = gold;
+
+        var achievement = Picture("achievementNotice", root, "ui/banner", AchievementNotice, new Vector2(700f, 150f));
+        Words("achievementText", achievement.GameObject, "成就达成!", Vector2.Zero, new Vector2(640f, 110f), 64f, Gold);
+        achievement.GameObject.SetActive(false);
+        ui.achievment_text = achievement.GameObject;
+
+        var penalty = Game.Build.Node("penaltyTextParent", root, PenaltyText.X, PenaltyText.Y);
+        ui.dustbin_text = Words("penaltyText", penalty, "-10", Vector2.Zero, new Vector2(200f, 100f), 80f, Color.Hex("#ff5a4a"));
+        penalty.SetActive(false);
+        ui.dustbin_textparent = penalty;
+        ui.dustbintextintialposition = penalty.LocalPosition;
+    }
+
+    static TutorialPanel ScreenTutorialPanel(GameObject root)
+    {
+        var o = Game.Build.Node("tutorialPanelCanvas", root);
+        var panel = o.AddComponent<TutorialPanel>();
+        panel.inCanvas = true;
+        var bubble = Picture("tutorialBubble", o, "ui/speech", Vector2.Zero, CanvasBubbleSize);
+        panel.childObject = bubble;
+        panel.popupMessage = Words("message", bubble.GameObject, "", Vector2.Zero, CanvasBubbleSize - new Vector2(80f, 50f), 44f, Ink);
+        panel.popupMessage.Font = FontKind.Body;
+        panel.popupMessage.Outline = 0f;
+        panel.upArrowObject = Picture("upArrow", bubble.GameObject, "ui/arrow-up", CanvasUpArrow, new Vector2(100f, 140f)).GameObject;
+        var dock = Game.Build.Node("arrowDock", bubble.GameObject, CanvasDownArrow.X, CanvasDownArrow.Y);
+        panel.downArrowObject = Picture("downArrow", dock, "ui/arrow-down", Vector2.Zero, new Vector2(100f, 140f)).GameObject;
+
+        var pop = bubble.GameObject.AddComponent<TweenScale>();
+        pop.From = new Vector3(0.6f, 0.6f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.25f;
+        pop.Enabled = false;
+        panel.myScale = pop;
+
+        // The up arrow sits at the bubble's upper left; these put its tip under a counter of the heads-up display.
+        float arrowTipBelowCounter = CounterSize.Y / 2f + 70f;
+        panel.posCoins = new Vector3(CoinsCounter.X - CanvasUpArrow.X, CoinsCounter.Y - arrowTipBelowCounter - CanvasUpArrow.Y, 0f);
+        panel.posGold = new Vector3(GoldCounter.X - CanvasUpArrow.X, GoldCounter.Y - arrowTipBelowCounter - CanvasUpArrow.Y, 0f);
+        panel.noArrow = Vector3.Zero;
+        panel.posbunStack = BubbleAbove(BunStack);
+        panel.posTikkiStack = BubbleAbove(SausagePack + new Vector2(2.2f, 0f));
+        panel.posTikki = BubbleAbove(Grills[0] + GrillPlaces[0]);
+        panel.posBun = BubbleAbove(Plates[0]);
+        panel.positionPickCoins = BubbleAbove(new Vector2(PlaceX[1], CoinsY));
+        panel.posSauce = BubbleAbove((YellowSauce + RedSauce) / 2f);
+        panel.posCoke = BubbleAbove(CokeCrate - new Vector2(2.2f, 0f));
+        panel.posDustBin = BubbleAbove(Dustbin + new Vector2(2.2f, 0f));
+        o.SetActive(false);
+        return panel;
+    }
+
+    // A kitchen spot in reference pixels, with room above it for the bubble and its arrow.
+    static Vector3 BubbleAbove(Vector2 world)
+    {
+        float k = Viewport.CanvasHeight / Viewport.WorldHeight;
+        return new Vector3(world.X * k, world.Y * k + CanvasBubbleSize.Y / 2f + 150f, 0f);
+    }
+
+    static void AddResultPanel(GameObject root, UIManager ui)
+    {
+        var result = Game.Build.Node("gameOverPanel", root);
+        ui.gameOverPanel = result;
+        var shade = Picture("shade", result, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);
+        var panel = Picture("resultPanel", result, "ui/panel", ResultPanel, ResultPanelSize, takesTaps: true).GameObject;
+
+        var effect = Game.Build.Node("gameover_effect", panel, ResultHeading.X, ResultHeading.Y);
+        var confetti = effect.AddComponent<ParticleEffect>();
+        confetti.Sprite = Resources.Sprite("shared/fx/sparkle");
+        confetti.Burst = 24;
+        confetti.RatePerSecond = 14f;
+        confetti.Loop = true;
+        confetti.LifeMin = 0.8f;
+        confetti.LifeMax = 1.4f;
+        confetti.SpeedMin = 120f;
+        confetti.SpeedMax = 360f;
+        confetti.Gravity = 240f;
+        confetti.StartSize = 36f;
+        confetti.EndSize = 8f;
+        confetti.Color = Gold;
+        confetti.PlayOnEnable = true;
+        ui.gameover_effect = effect;
+
+        ui.gameoverHeading = Words("gameoverHeading", panel, "", ResultHeading, new Vector2(900f, 120f), 88f, Color.Hex("#ff8a3d"));
+        ui.dayEarningsHeading = Words("dayEarningsHeading", panel, "", EarningsHeading, new Vector2(700f, 70f), 46f, Ink);
+        ui.dayEarningsHeading.Outline = 0f;
+        Picture("earningsCoin", panel, "shared/coins/coin", EarningsCoin, new Vector2(76f, 76f));
+        ui.dayEarningsLabel = Words("dayEarningsLabel", panel, "0", EarningsLabel, new Vector2(260f, 100f), 84f, Gold, TextAlign.Left);
+
+        var frame = Picture("earningsBar", panel, "ui/bar-frame", EarningsBar, EarningsBarSize);
+        var fill = Picture("earningsFill", frame.GameObject, "ui/bar-fill", Vector2.Zero, EarningsBarSize - new Vector2(16f, 16f));
+        fill.FillAmount = 0f;
+        var bar = frame.GameObject.AddComponent<UiSlider>();
+        bar.Fill = fill;
+        ui.sliderValue = bar;
+        // The level target sits at two thirds of the bar; the full bar is the expert target.
+        float targetAt = EarningsBarSize.X * (1f / UIManager.ExpertFactor - 0.5f);
+        var mark = Picture("targetMark", frame.GameObject, "ui/fade", new Vector2(targetAt, 0f), new Vector2(8f, EarningsBarSize.Y + 16f));
+        mark.Color = Cream;
+
+        Picture("expertStarSlot", panel, "ui/star-empty", ExpertStar, new Vector2(100f, 100f));
+        var expert = Picture("expertStar", panel, "ui/star-full", ExpertStar, new Vector2(180f, 180f));
+        expert.GameObject.LocalScale = new Vector3(0.5591921f, 0.5522887f, 1f);
+        expert.GameObject.SetActive(false);
+        ui.expertStar = expert;
+        ui.starSprite = Resources.Sprite("ui/star-full");
+        var shine = Game.Build.Node("expertStarAchieved", expert.GameObject).AddComponent<ParticleEffect>();
+        shine.Sprite = Resources.Sprite("shared/fx/sparkle");
+        shine.Burst = 20;
+        shine.Duration = 0.1f;
+        shine.SpeedMin = 100f;
+        shine.SpeedMax = 300f;
+        shine.StartSize = 40f;
+        shine.EndSize = 6f;
+        shine.Color = Gold;
+        ui.expertStarAchieved = shine;
+
+        for (int i = 0; i < 10; i++)
+        {
+            var at = new Vector2((i - 4.5f) * StarsSpacing, StarsY);
+            Picture($"starSlot{i}", panel, "ui/star-empty", at, new Vector2(StarSize, StarSize));
+            var star = Picture($"star{i}", panel, "ui/star-full", at, new Vector2(StarSize, StarSize));
+            star.GameObject.SetActive(false);
+            ui.stars.Add(star);
+        }
+        ui.totalScore = Words("totalScore", panel, "", TotalScore, new Vector2(800f, 64f), 42f, Ink);
+        ui.totalScore.Outline = 0f;
+
+        ResultButtons(panel, ui);
+        result.SetActive(false);
+    }
+
+    static void ResultButtons(GameObject panel, UIManager ui)
+    {
+        var size = new Vector2(RoundButtonSize, RoundButtonSize);
+        RoundButton(panel, "restartButton", "ui/icon-restart", RoundButtonsX[0], size, ui.Restart);
+        RoundButton(panel, "menuButton", "ui/icon-menu", RoundButtonsX[1], size, ui.MainMenu);
+
+        var upBack = Picture("upback", panel, "ui/button-round", new Vector2(RoundButtonsX[2], ButtonsY), size * 1.35f);
+        upBack.Color = Gold.WithAlpha(0.7f);
+        upBack.GameObject.SetActive(false);
+        ui.upback = upBack.GameObject;
+        ui.upgrade_bttn = RoundButton(panel, "upgradeButton", "ui/icon-upgrade", RoundButtonsX[2], size, ui.UpgradePanel);
+        Pulse(ui.upgrade_bttn.GameObject);
+        var hand = Picture("upgradeHand", panel, "shared/fx/hand", new Vector2(RoundButtonsX[2] + 50f, ButtonsY - 70f), new Vector2(96f, 96f));
+        var bob = hand.GameObject.AddComponent<TweenPosition>();
+        bob.From = hand.GameObject.LocalPosition;
+        bob.To = hand.GameObject.LocalPosition + new Vector3(-14f, 18f, 0f);
+        bob.Duration = 0.5f;
+        bob.Style = TweenStyle.PingPong;
+        hand.GameObject.SetActive(false);
+        ui.upgrade_hand = hand.GameObject;
+
+        ui.achivment_bttn = RoundButton(panel, "achievementsButton", "ui/icon-trophy", RoundButtonsX[3], size, ui.Achievments);
+        Pulse(ui.achivment_bttn.GameObject);
+
+        var next = Game.Build.Button("nextButton", panel, "ui/button-green", NextButton.X, NextButton.Y, NextButtonSize.X, NextButtonSize.Y, null, ui.NextLevel);
+        Words("nextLabel", next.GameObject, "下一关", new Vector2(-30f, 4f), new Vector2(180f, 90f), 50f, Cream);
+        Picture("nextIcon", next.GameObject, "ui/icon-next", new Vector2(88f, 0f), new Vector2(70f, 70f));
+        ui.nextButton = next;
+    }
+
+    static UiButton RoundButton(GameObject panel, string name, string icon, float x, Vector2 size, Action onClick)
+    {
+        var button = Game.Build.Button(name, panel, "ui/button-round", x, ButtonsY, size.X, size.Y, null, onClick);
+        Picture(name + "Icon", button.GameObject, icon, Vector2.Zero, size * 0.62f);
+        return button;
+    }
+
+    // Calls for attention once the day screen switches it on.
+    static void Pulse(GameObject button)
+    {
+        var pulse = button.AddComponent<TweenScale>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(1.12f, 1.12f, 1f);
+        pulse.Duration = 0.5f;
+        pulse.Style = TweenStyle.PingPong;
+        pulse.Enabled = false;
+    }
+
+    static void AddFade(GameObject root, UIManager ui)
+    {
+        var fade = Picture("fadePanel", root, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        fade.GameObject.SetActive(false);
+        ui.fadePanel = fade.GameObject;
+        ui.fadePanelImage = fade;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text;
+
+namespace SizzleStreet;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class Options
+{
+    public string DataDir;
+    public bool Windowed, FullScreen, Mute, Headless, Help, ListScenes, StartupProbe;
+    public int? Seed, Frames, Level;
+    public bool Autoplay;
+    public double? BenchSeconds;
+    public string Screenshot, Scene, CheckPng;
+    /// <summary>Buttons pressed, in order, before the screenshot is taken.</summary>
+    public List<string> Clicks = new();
+    public int Width = 1280, Height = 720;
+    public bool SizeGiven;
+}
+
+/// <summary>A command line the game cannot run; the message is shown as one line and the exit code is 2.</summary>
+internal sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Parses the options; every option is listed once, with its help line, in <see cref="Table"/>.</summary>
+internal static class CommandLine
+{
+    sealed record Option(string Name, string Value, string Help, Action<Options, string> Set);
+
+    static readonly Option[] Table =
+    [
+        new("--data-dir", "DIR", "keep settings, log and sprite cache in DIR (default ~/.local/share/sizzle-street)", (o, v) => o.DataDir = v),
+        new("--windowed", null, "open in a window (the default)", (o, _) => o.Windowed = true),
+        new("--fullscreen", null, "open full screen (F11 toggles while playing)", (o, _) => o.FullScreen = true),
+        new("--size", "WxH", "window size in pixels, e.g. 1920x1080 (default 1280x720)", SetSize),
+        new("--scene", "NAME", "start in the named scene instead of the first (see --list-scenes)", (o, v) => o.Scene = v),
+        new("--level", "N", "start playing level N (not available yet)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
+        new("--mute", null, "no sound", (o, _) => o.Mute = true),
+        new("--seed", "N", "seed for the game's random numbers, to repeat a run", (o, v) => o.Seed = WholeNumber("--seed", v, int.MinValue)),
+        new("--headless", null, "run without a window (needs --frames)", (o, _) => o.Headless = true),
+        new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
+        new("--autoplay", null, "let the bot play (not available yet)", (o, _) => o.Autoplay = true),
+        new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
+        new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
+        new("--click", "NAME[:FRAMES]", "with --screenshot: press the named button first, then run FRAMES frames (default 120); repeatable, in order", (o, v) => o.Clicks.Add(v)),
+        new("--startup-probe", null, "quit after the first frame; print the time from process start as JSON", (o, _) => o.StartupProbe = true),
+        new("--list-scenes", null, "print the names of the scenes, one a line", (o, _) => o.ListScenes = true),
+        new("--check-png", "FILE", "exit 0 if FILE is a PNG that is not blank (nearly all one colour), else 1", (o, v) => o.CheckPng = v),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    public static Options Parse(string[] args)
+    {
+        var options = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i], value = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                value = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            if (arg == "-h") arg = "--help";
+            var option = Array.Find(Table, o => o.Name == arg);
+            if (option == null)
+                throw new UsageException(arg.StartsWith('-') ? $"unknown option {arg} (see --help)" : $"unexpected argument '{arg}' (see --help)");
+            if (option.Value == null && value != null) throw new UsageException($"{arg} takes no value");
+            if (option.Value != null && value == null)
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value: {arg} {option.Value}");
+                value = args[++i];
+            }
+            option.Set(options, value);
+        }
+        Check(options);
+        return options;
+    }
+
+    static void Check(Options o)
+    {
+        if (o.Windowed && o.FullScreen) throw new UsageException("--windowed and --fullscreen cannot both be given");
+        if (o.BenchSeconds != null && o.Screenshot != null) throw new UsageException("--bench and --screenshot cannot both be given");
+        if (o.Clicks.Count > 0 && o.Screenshot == null) throw new UsageException("--click goes with --screenshot");
+        if (o.Headless)
+        {
+            if (o.Screenshot != null || o.BenchSeconds != null || o.StartupProbe || o.FullScreen || o.SizeGiven)
+                throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
+            if (o.Frames == null) throw new UsageException("--headless needs --frames N");
+        }
+    }
+
+    /// <summary>One line for every option.</summary>
+    public static string Help()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Sizzle Street: a street-food cooking game.");
+        text.AppendLine();
+        text.AppendLine("usage: sizzle-street [options]");
+        text.AppendLine();
+        int width = Table.Max(o => Label(o).Length) + 2;
+        foreach (var o in Table) text.AppendLine($"  {Label(o).PadRight(width)}{o.Help}");
+        return text.ToString();
+    }
+
+    static string Label(Option o) => o.Value == null ? o.Name : $"{o.Name} {o.Value}";
+
+    static int WholeNumber(string name, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            throw new UsageException($"{name} wants a whole number, not '{value}'");
+        if (n < min) throw new UsageException($"{name} must be at least {min}");
+        return n;
+    }
+
+    static void SetSize(Options o, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new UsageException($"--size wants WIDTHxHEIGHT, e.g. 1280x720, not '{value}'");
+        if (w < 320 || h < 180 || w > 16384 || h > 16384) throw new UsageException($"--size {value} is outside 320x180 to 16384x16384");
+        o.Width = w;
+        o.Height = h;
+        o.SizeGiven = true;
+    }
+
+    static void SetBench(Options o, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s > 0) || s > 3600)
+            throw new UsageException($"--bench wants a number of seconds above 0 and up to 3600, not '{value}'");
+        o.BenchSeconds = s;
+    }
+
+    static void SetScreenshot(Options o, string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new UsageException($"--screenshot writes PNG; the file name must end in .png, not '{value}'");
+        o.Screenshot = value;
+    }
+}

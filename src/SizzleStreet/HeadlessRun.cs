@@ -1,0 +1,21 @@
+using SizzleStreet.Engine;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+/// <summary>The game with no window: a fixed 1/120 s step for a given number of frames.</summary>
+internal static class HeadlessRun
+{
+    public const float Step = 1f / 120f;
+
+    public static int Run(Options o, SettingsStore store, int seed)
+    {
+        SizzleGame.Boot(new HeadlessPlatform(), store, seed, o.Scene);
+        if (o.Mute) Audio.Volume = 0f;
+        int frames = o.Frames ?? 0;
+        for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)
+            lock (ExitGuard.FrameLock) Core.Tick(Step);
+        Log.Info($"headless run of {frames} frames done ({frames * Step:0.##} s of game time)");
+        return 0;
+    }
+}

@@ -1,0 +1,101 @@
+using SizzleStreet.Engine;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+internal static class Program
+{
+    const string LogName = "sizzle-street.log";
+    // A log past this size is kept as sizzle-street.log.1 and a fresh one begun.
+    const long LogLimit = 4L << 20;
+
+    public static int Main(string[] args)
+    {
+        Options o;
+        try
+        {
+            o = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"sizzle-street: {e.Message}");
+            return 2;
+        }
+        if (o.Help)
+        {
+            Console.Write(CommandLine.Help());
+            return 0;
+        }
+        if (o.Level != null || o.Autoplay)
+        {
+            Console.Error.WriteLine($"sizzle-street: {(o.Level != null ? "--level" : "--autoplay")} is not available yet: the game has no levels until the menu and the restaurants are built");
+            return 2;
+        }
+        if (o.CheckPng != null) return PngCheck.Run(o.CheckPng);
+
+        var scenes = o.ListScenes || o.Scene != null ? SceneNames() : null;
+        if (o.ListScenes)
+        {
+            foreach (var name in scenes) Console.WriteLine(name);
+            return 0;
+        }
+        if (o.Scene != null && !scenes.Contains(o.Scene))
+        {
+            Console.Error.WriteLine($"sizzle-street: no scene named {o.Scene}; there are: {string.Join(", ", scenes)}");
+            return 2;
+        }
+        // The measuring modes print one line a script reads; the log still goes to its file.
+        if (o.BenchSeconds != null || o.StartupProbe) Log.Echo = false;
+        return Run(o);
+    }
+
+    static int Run(Options o)
+    {
+        string dataDir = Path.GetFullPath(o.DataDir ?? UserFolders.Data());
+        SettingsStore store;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            OpenLog(Path.Combine(dataDir, LogName));
+            store = new SettingsStore(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"sizzle-street: cannot use the data folder {dataDir}: {e.Message}");
+            return 1;
+        }
+        int seed = o.Seed ?? Environment.TickCount & int.MaxValue;
+        Log.Info($"Sizzle Street starting: data in {dataDir}, seed {seed}");
+        ExitGuard.Install(store);
+        try
+        {
+            return o.Headless
+                ? HeadlessRun.Run(o, store, seed)
+                : WindowRun.Run(o, store, seed, Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game stopped on a fault: {e}");
+            return 1;
+        }
+        finally
+        {
+            ExitGuard.FlushStore();
+            Log.CloseFile();
+        }
+    }
+
+    // Only the scene list, without a boot's sound synthesis; the real boot starts from a clean engine anyway.
+    static List<string> SceneNames()
+    {
+        Core.Reset(new HeadlessPlatform(), null);
+        SceneCatalog.RegisterAll();
+        return Scenes.Names.ToList();
+    }
+
+    static void OpenLog(string file)
+    {
+        if (File.Exists(file) && new FileInfo(file).Length > LogLimit) File.Move(file, file + ".1", overwrite: true);
+        Log.OpenFile(file);
+    }
+}

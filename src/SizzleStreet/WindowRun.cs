@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Globalization;
+using SizzleStreet.Engine;
+using SizzleStreet.Engine.RaylibBackend;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+/// <summary>The game in a window: play, or one of the measuring modes (screenshot, bench, start-up probe).</summary>
+internal static class WindowRun
+{
+    // A screenshot waits at least this many frames (entrance tweens done) and for every sprite at its final size.
+    const int ScreenshotMinFrames = 90;
+    // After each --click, long enough for a panel's entrance and its white flash at 120 frames a second.
+    const int ClickSettleFrames = 120;
+    static readonly TimeSpan ScreenshotLimit = TimeSpan.FromSeconds(30);
+    const double BenchWarmUpSeconds = 1.0;
+
+    public static int Run(Options o, SettingsStore store, int seed, string spriteCache)
+    {
+        var settings = new WindowSettings
+        {
+            Width = o.Width,
+            Height = o.Height,
+            FullScreen = o.FullScreen,
+            Uncapped = o.BenchSeconds != null,
+            Muted = o.Mute,
+            SpriteCacheFolder = spriteCache,
+        };
+        // The game boots (sounds synthesised, scenes registered) while the window opens.
+        var platform = new RaylibPlatform();
+        var boot = Task.Run(() => SizzleGame.Boot(platform, store, seed, o.Scene));
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(settings, platform);
+        }
+        catch (InvalidOperationException e)
+        {
+            boot.Wait();
+            Log.Error($"cannot open the game window: {e.Message} (--headless runs without one)");
+            return 1;
+        }
+        using (host)
+        {
+            boot.GetAwaiter().GetResult();
+            if (o.Mute) Audio.Volume = 0f;
+            FirstFrame(host);
+            if (o.StartupProbe) return Probe(host);
+            if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks);
+            if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value);
+            return Play(host, o.Frames);
+        }
+    }
+
+    static void Frame(RaylibHost host, string screenshot = null)
+    {
+        lock (ExitGuard.FrameLock) host.Frame(screenshot);
+    }
+
+    static bool Running(RaylibHost host) => !host.CloseRequested && !ExitGuard.QuitRequested && !Core.QuitRequested;
+
+    static void FirstFrame(RaylibHost host)
+    {
+        Frame(host);
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"first frame presented {sinceStart.TotalMilliseconds:0} ms after process start ({host.SpritesFromCache} sprites from the cache, {host.SpritesRasterised} rasterised)"));
+    }
+
+    static int Play(RaylibHost host, int? frames)
+    {
+        while (Running(host) && (frames == null || host.FramesPresented < frames)) Frame(host);
+        Log.Info($"quit after {host.FramesPresented} frames ({host.SpritesFromCache} sprites from the cache, {host.SpritesRasterised} rasterised)");
+        return 0;
+    }
+
+    static int Probe(RaylibHost host)
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"first_frame_ms\":{sinceStart.TotalMilliseconds:0},\"sprites_from_cache\":{host.SpritesFromCache},\"sprites_rasterised\":{host.SpritesRasterised}}}"));
+        return 0;
+    }
+
+    static int Screenshot(RaylibHost host, string file, List<string> clicks)
+    {
+        var clock = Stopwatch.StartNew();
+        Settle(host, clock, ScreenshotMinFrames);
+        foreach (var click in clicks)
+        {
+            var (name, frames) = ClickAndWait(click);
+            var button = GameObject.FindByName(name)?.GetComponent<UiButton>();
+            if (button == null)
+            {
+                Log.Error($"--click {name}: no shown button of that name");
+                return 1;
+            }
+            lock (ExitGuard.FrameLock) button.Click();
+            Settle(host, clock, host.FramesPresented + frames);
+        }
+        try
+        {
+            Frame(host, file);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"screenshot not saved: {e.Message}");
+            return 1;
+        }
+        Log.Info($"screenshot saved to {Path.GetFullPath(file)} after {host.FramesPresented} frames");
+        return 0;
+    }
+
+    /// <summary>"name" or "name:frames": the button to press and the frames to run after it.</summary>
+    static (string Name, int Frames) ClickAndWait(string click)
+    {
+        int colon = click.LastIndexOf(':');
+        if (colon > 0 && int.TryParse(click.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frames))
+            return (click[..colon], frames);
+        return (click, ClickSettleFrames);
+    }
+
+    /// <summary>Runs frames until <paramref name="untilFrame"/> and every sprite is at its final size.</summary>
+    static void Settle(RaylibHost host, Stopwatch clock, long untilFrame)
+    {
+        while (Running(host) && (host.FramesPresented < untilFrame || !host.Settled))
+        {
+            if (clock.Elapsed > ScreenshotLimit)
+            {
+                Log.Error($"the scene did not settle within {ScreenshotLimit.TotalSeconds} s; taking the screenshot as it is");
+                break;
+            }
+            Frame(host);
+        }
+    }
+
+    static int Bench(RaylibHost host, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Running(host) && clock.Elapsed.TotalSeconds < BenchWarmUpSeconds) Frame(host);
+        var report = new BenchReport();
+        clock.Restart();
+        double last = 0;
+        while (Running(host) && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Frame(host);
+            double now = clock.Elapsed.TotalMilliseconds;
+            report.Add(now - last, host.SpritesDrawn, host.TextsDrawn);
+            last = now;
+        }
+        var size = host.Platform.ScreenSize;
+        Console.WriteLine(report.Json((int)size.X, (int)size.Y));
+        return 0;
+    }
+}

@@ -1,0 +1,151 @@
+using SizzleStreet.Engine;
+using Xunit;
+
+namespace SizzleStreet.Game.Tests.HotDogRestaurant;
+
+public class DayScreenTests : HotDogStand
+{
+    /// <summary>The clock's last call, with the day's coins as given.</summary>
+    void EndTheDayWith(int coins)
+    {
+        Day.totalCoins = coins;
+        Day.OnGameOver();
+        Game.Advance(2f);
+    }
+
+    [Theory]
+    [InlineData(4, 189, false, false)]
+    [InlineData(4, 190, true, false)]
+    [InlineData(4, 284, true, false)]
+    [InlineData(4, 285, true, true)]
+    public void The_day_passes_at_its_target_and_earns_the_expert_star_at_one_and_a_half_times_it(
+        int level, int coins, bool passed, bool star)
+    {
+        OpenDay(level);
+        WaitForFreePlay();
+        int balance = Scrambled(StoreKeys.TotalScore);
+        EndTheDayWith(coins);
+
+        Assert.False(Game.IsShown("uiPanel"));
+        Assert.Equal(passed ? "血赚的一天!" : "血亏的一天!", Game.Text("gameoverHeading"));
+        Assert.Equal("第 4 获得", Game.Text("dayEarningsHeading"));
+        Assert.Equal(passed, Day.nextButton.interactable);
+        Assert.Equal(passed, Game.IsShown("gameover_effect"));
+        Assert.Equal(passed ? 4 : 0, Scrambled(StoreKeys.USLevels));
+        Assert.Equal(balance + coins, Scrambled(StoreKeys.TotalScore));
+        Assert.Equal(star ? 1 : 0, Scrambled(StoreKeys.USStars));
+        Assert.Equal(star, Game.HasKey("USStars4"));
+        Assert.Equal(star, Game.IsShown("expertStar"));
+        Assert.Equal(MathF.Min(1f, coins / (190f * 1.5f)), Day.sliderValue.value, 3);
+        Assert.Contains(passed ? SoundBank.successful_level : SoundBank.unsuccessful_level, SizzleStreet.Engine.Audio.Played);
+    }
+
+    [Fact]
+    public void A_replayed_expert_day_shows_its_star_again_without_counting_it_twice_and_keeps_the_higher_progress()
+    {
+        OpenDay(level: 3);
+        WaitForFreePlay();
+        EndTheDayWith(300);
+        Assert.Equal(1, Scrambled(StoreKeys.USStars));
+        Game.SetString(StoreKeys.USLevels, EncryptionHandler64.Encrypt("6"));
+
+        Game.LoadLevel(3);
+        WaitForFreePlay();
+        EndTheDayWith(300);
+        Assert.Equal(1, Scrambled(StoreKeys.USStars));
+        Assert.True(Game.IsShown("expertStar"));
+        Assert.True(Game.IsShown("star0"));
+        Assert.False(Game.IsShown("star1"));
+        Assert.Equal(6, Scrambled(StoreKeys.USLevels));
+    }
+
+    [Fact]
+    public void Coins_collected_count_up_on_the_display_and_the_goal_banner_shows_once_the_target_is_passed()
+    {
+        OpenDay(level: 2);
+        WaitForFreePlay();
+        Day.totalCoins = UIManager.Target;
+        Day.CallIncrementCoint();
+        RunUntil(() => Game.Text("coinsText") == "100", 2f, "the display counts up to the earnings");
+        Assert.False(Game.IsShown("goalMet"));
+
+        Day.totalCoins += 15;
+        Day.CallIncrementCoint();
+        Assert.Equal("101", Game.Text("coinsText"));
+        Game.Frames(1);
+        Assert.Equal("102", Game.Text("coinsText"));
+        RunUntil(() => Game.IsShown("goalMet"), 1f, "the goal banner opens");
+        RunUntil(() => Game.Text("goalText") == "goal met!", 2f, "the banner types its words");
+        Assert.True(TutorialPanel.popupPanelActive);
+        RunUntil(() => !Game.IsShown("goalMet"), 2f, "the banner closes a second later");
+        Assert.False(TutorialPanel.popupPanelActive);
+        Assert.Equal("115", Game.Text("coinsText"));
+
+        Day.totalCoins += 50;
+        Day.CallIncrementCoint();
+        Game.Advance(1f);
+        Assert.False(Game.IsShown("goalMet"));
+    }
+
+    [Fact]
+    public void Next_goes_on_to_the_following_level_only_after_a_passed_day_and_restart_replays_the_same_one()
+    {
+        OpenDay(level: 2);
+        WaitForFreePlay();
+        EndTheDayWith(20);
+        Game.Tap("nextButton");
+        Game.Frames(2);
+        Assert.Equal(2, LevelManager.levelNo);
+        Assert.True(Game.IsShown("gameOverPanel"));
+
+        Game.Tap("restartButton");
+        Game.Frames(2);
+        Assert.Equal(2, LevelManager.levelNo);
+        Assert.False(Game.IsShown("gameOverPanel"));
+        Assert.True(Game.IsShown("targetBanner"));
+
+        WaitForFreePlay();
+        EndTheDayWith(100);
+        Game.Tap("nextButton");
+        Game.Frames(2);
+        Assert.Equal(3, LevelManager.levelNo);
+        Assert.Equal("US", MenuManager.envNo);
+        RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the third day's first hint");
+        Assert.Equal("新增了 \n 一个项目.", KitchenHint);
+    }
+
+    [Fact]
+    public void The_buttons_for_panels_still_to_come_say_so_and_leave_the_result_on_screen()
+    {
+        OpenDay(level: 1);
+        RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint");
+        EndTheDayWith(70);
+        Assert.True(Game.IsShown("upgradeHand") && Game.IsShown("upback"));
+        Assert.True(Day.upgrade_bttn.GetComponent<Tweener>().Enabled);
+        Log.Clear();
+        Game.Tap("upgradeButton");
+        Game.Tap("achievementsButton");
+        Game.Tap("menuButton");
+        Assert.Contains("UpgradePanle", Log.Lines);
+        Assert.Contains(Log.Lines, l => l.StartsWith(nameof(UIManager.Achievments)));
+        Assert.True(Log.Lines.Exists(l => l.StartsWith(nameof(UIManager.MainMenu))), string.Join(" | ", Log.Lines) + " hit " + PointerRouter.HitTest(Game.ScreenOf("menuButton")) + Game.Find("menuButton").Parent);
+        Assert.True(Game.IsShown("gameOverPanel"));
+        Assert.Equal(1, LevelManager.levelNo);
+    }
+
+    [Fact]
+    public void Failing_the_fourth_day_twice_without_radio_or_handcuffs_asks_for_the_radio_offer_once()
+    {
+        OpenDay(level: 4);
+        for (int day = 1; day <= 3; day++)
+        {
+            WaitForFreePlay();
+            Log.Clear();
+            EndTheDayWith(10);
+            Assert.Equal(day, Game.GetInt(StoreKeys.Unsuccessful));
+            Assert.Equal(day == 2, Log.Lines.Contains("bring radio popup"));
+            Assert.Equal(day == 2, Log.Lines.Exists(l => l.StartsWith(nameof(UIManager.BringRadiopopup))));
+            Game.LoadLevel(4);
+        }
+    }
+}
