@@ -2,12 +2,14 @@ namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
 /// A TTF file and its glyph atlases, one per size step (quarter octaves of the em in screen pixels). An atlas
-/// holds printable ASCII plus every character drawn at its size; a character or size not in one yet is built
-/// in the background while the nearest atlas that has it draws in its place.
+/// holds the characters drawn at its size, plus digits and the signs counters show; a character or size not in
+/// one yet is built in the background while the nearest atlas that has it draws in its place.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
     const float MinEm = 6f, MaxEm = 256f;
+    // In every atlas, so a changing number never waits for a rebuild.
+    const string Always = "0123456789 .,:;!?+-/%$×";
     // Atlases not drawn from for this long go, once the screen scale has moved on.
     const double IdleSeconds = 10;
 
@@ -78,14 +80,15 @@ internal sealed class FontFace : IDisposable
         {
             if (_building.Contains(step)) continue;
             var codepoints = _wanted.TryGetValue(step, out var wanted) ? new HashSet<int>(wanted) : new HashSet<int>();
-            for (int c = 32; c < 127; c++)
+            foreach (char c in Always)
                 if (Info.Has(c)) codepoints.Add(c);
             var list = codepoints.ToArray();
             Array.Sort(list);
             int pixelHeight = Math.Max(4, (int)MathF.Round(RasterDensity.OfStep(step) * (Info.Ascent - Info.Descent) / Info.UnitsPerEm));
             bool urgent = _atlases.Count == 0;
             _building.Add(step);
-            work.Post(() => Build(pixelHeight, list), pixels => Install(step, pixels, now), urgent);
+            float outline = TextPainter.StandardOutline * pixelHeight * Info.UnitsPerEm / (float)(Info.Ascent - Info.Descent);
+            work.Post(() => Build(pixelHeight, list, outline), pixels => Install(step, pixels, now), urgent);
             started = true;
         }
         _dirty.Clear();
@@ -93,11 +96,11 @@ internal sealed class FontFace : IDisposable
         return started;
     }
 
-    GlyphAtlas.Pixels Build(int pixelHeight, int[] codepoints)
+    GlyphAtlas.Pixels Build(int pixelHeight, int[] codepoints, float outlineRadius)
     {
         try
         {
-            return GlyphAtlas.Build(_data, pixelHeight, codepoints);
+            return GlyphAtlas.Build(_data, pixelHeight, codepoints, outlineRadius);
         }
         catch (InvalidDataException e)
         {

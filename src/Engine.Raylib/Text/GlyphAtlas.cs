@@ -2,12 +2,16 @@ using Raylib_cs;
 
 namespace SizzleStreet.Engine.RaylibBackend;
 
-/// <summary>One font at one pixel size: a premultiplied, mipmapped texture of glyphs and where each one is.</summary>
+/// <summary>
+/// One font at one pixel size: a premultiplied, mipmapped texture holding each glyph twice, as it is and grown
+/// by the standard outline width, and where each one is.
+/// </summary>
 internal sealed class GlyphAtlas
 {
     public const int Padding = 4;
 
-    public readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY);
+    /// <summary>Atlas rectangles (without padding) and offsets from the pen and the line top, of the glyph and of its outline.</summary>
+    public readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY, Rectangle OutlineSource, int OutlineOffsetX, int OutlineOffsetY);
 
     /// <summary>Glyph bitmaps made on a worker thread, ready to upload.</summary>
     public sealed record Pixels(MipImage Image, Dictionary<int, Glyph> Glyphs, int PixelHeight);
@@ -33,25 +37,48 @@ internal sealed class GlyphAtlas
 
     public bool TryGet(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
-    /// <summary>Rasterises the codepoints with stb_truetype (through raylib) at <paramref name="pixelHeight"/>; thread-safe.</summary>
-    public static unsafe Pixels Build(byte[] font, int pixelHeight, int[] codepoints)
+    /// <summary>
+    /// Rasterises the codepoints with stb_truetype (through raylib) at <paramref name="pixelHeight"/>, each also
+    /// grown by <paramref name="outlineRadius"/> atlas pixels; thread-safe.
+    /// </summary>
+    public static unsafe Pixels Build(byte[] font, int pixelHeight, int[] codepoints, float outlineRadius)
     {
-        var glyphs = new Dictionary<int, Glyph>(codepoints.Length);
+        int n = codepoints.Length;
+        var glyphs = new Dictionary<int, Glyph>(n);
         fixed (byte* data = font)
         fixed (int* wanted = codepoints)
         {
-            GlyphInfo* infos = Raylib.LoadFontData(data, font.Length, pixelHeight, wanted, codepoints.Length, FontType.Default);
+            GlyphInfo* infos = Raylib.LoadFontData(data, font.Length, pixelHeight, wanted, n, FontType.Default);
             if (infos == null) throw new InvalidDataException("the font could not be read");
+            // Glyphs and outlines are packed together: entries n..2n-1 are the outlines.
+            var both = (GlyphInfo*)Raylib.MemAlloc((uint)(2 * n * sizeof(GlyphInfo)));
+            int margin = GlyphOutline.Margin(outlineRadius);
+            for (int i = 0; i < n; i++)
+            {
+                var g = infos[i];
+                both[i] = g;
+                int w = Math.Max(0, g.Image.Width), h = Math.Max(0, g.Image.Height);
+                var coverage = g.Image.Data == null ? ReadOnlySpan<byte>.Empty : new ReadOnlySpan<byte>(g.Image.Data, w * h);
+                byte[] grown = GlyphOutline.Grow(coverage.Length == w * h ? coverage : new byte[w * h], w, h, outlineRadius);
+                var image = (byte*)Raylib.MemAlloc((uint)grown.Length);
+                grown.CopyTo(new Span<byte>(image, grown.Length));
+                both[n + i] = new GlyphInfo
+                {
+                    Value = g.Value,
+                    OffsetX = g.OffsetX - margin,
+                    OffsetY = g.OffsetY - margin,
+                    AdvanceX = g.AdvanceX,
+                    Image = new Image { Data = image, Width = w + 2 * margin, Height = h + 2 * margin, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+                };
+            }
             Rectangle* recs;
-            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, pixelHeight, Padding, 1);
+            Image atlas = Raylib.GenImageFontAtlas(both, &recs, 2 * n, pixelHeight, Padding, 1);
             try
             {
                 float used = 0;
-                for (int i = 0; i < codepoints.Length; i++)
-                {
-                    glyphs[infos[i].Value] = new Glyph(recs[i], infos[i].OffsetX, infos[i].OffsetY);
-                    used = MathF.Max(used, recs[i].Y + recs[i].Height);
-                }
+                for (int i = 0; i < 2 * n; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+                for (int i = 0; i < n; i++)
+                    glyphs[infos[i].Value] = new Glyph(recs[i], infos[i].OffsetX, infos[i].OffsetY, recs[n + i], both[n + i].OffsetX, both[n + i].OffsetY);
                 // Raylib rounds the atlas up to a power of two; the rows below the last glyph are not uploaded.
                 int height = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + Padding);
                 return new Pixels(MipImage.FromLevel0(Premultiply(atlas, height), atlas.Width, height), glyphs, pixelHeight);
@@ -59,7 +86,9 @@ internal sealed class GlyphAtlas
             finally
             {
                 Raylib.UnloadImage(atlas);
-                Raylib.UnloadFontData(infos, codepoints.Length);
+                for (int i = n; i < 2 * n; i++) Raylib.MemFree(both[i].Image.Data);
+                Raylib.MemFree(both);
+                Raylib.UnloadFontData(infos, n);
                 Raylib.MemFree(recs);
             }
         }

@@ -15,6 +15,8 @@ internal sealed class TextPainter : IDisposable
     public const string DisplayFile = "Fredoka-Game.ttf";
     /// <summary>Line height in ems.</summary>
     public const float LineSpacing = 1.2f;
+    /// <summary>The outline width (in ems) the atlases carry ready-made; other widths are drawn as a ring of copies.</summary>
+    public const float StandardOutline = 0.08f;
     static readonly Color OutlineColour = Color.Hex("2b1a12");
     const int MaxLayouts = 4096;
 
@@ -68,12 +70,14 @@ internal sealed class TextPainter : IDisposable
         float top = -layout.Lines.Count * lineHeight / 2f;
         float rotation = -at.Angle;
         float radius = outline * at.EmPixels;
-        Vector2[] ring = [];
+        bool baked = MathF.Abs(outline - StandardOutline) < 1e-4f;
+        var ring = baked || radius <= 0 ? [] : radius < 2.5f ? _ring8 : _ring16;
+        bool outlined = baked || ring.Length > 0;
         var fill = Tint.Premultiplied(color, alpha);
         var dark = Tint.Premultiplied(OutlineColour.WithAlpha(color.A), alpha);
         bool allExact = true;
 
-        for (int pass = ring.Length > 0 ? 0 : 1; pass < 2; pass++)
+        for (int pass = outlined ? 0 : 1; pass < 2; pass++)
         {
             for (int j = 0; j < layout.Lines.Count; j++)
             {
@@ -96,14 +100,20 @@ internal sealed class TextPainter : IDisposable
                             allExact &= atlas == exact;
                             float s = k / atlas.PixelsPerUnit;
                             const int pad = GlyphAtlas.Padding;
-                            var source = new Rectangle(g.Source.X - pad, g.Source.Y - pad, g.Source.Width + 2 * pad, g.Source.Height + 2 * pad);
-                            var origin = new Vector2(-(x + (g.OffsetX - pad) * s), -(y + (g.OffsetY - atlas.AscentPixels - pad) * s));
+                            bool grown = pass == 0 && baked;
+                            var rect = grown ? g.OutlineSource : g.Source;
+                            var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
+                            var origin = new Vector2(
+                                -(x + ((grown ? g.OutlineOffsetX : g.OffsetX) - pad) * s),
+                                -(y + ((grown ? g.OutlineOffsetY : g.OffsetY) - atlas.AscentPixels - pad) * s));
                             float w = source.Width * s, h = source.Height * s;
-                            if (pass == 0)
+                            if (pass == 1)
+                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, fill);
+                            else if (baked)
+                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, dark);
+                            else
                                 foreach (var o in ring)
                                     Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X + o.X * radius, at.Anchor.Y + o.Y * radius, w, h), origin, rotation, dark);
-                            else
-                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, fill);
                         }
                         else if (info.Has(c))
                         {

@@ -103,7 +103,7 @@ public sealed class Customer : Behaviour
     /// <summary>Walks to the handler's end position; called when the last owed item has been served.</summary>
     public void MoveToEndPosition() => Walk(Handler.customerEndPosition.Position, false);
 
-    /// <summary>Starts the walk routine under its own name, so the shaking and the walk can be told apart.</summary>
+    /// <summary>Starts the walk routine, to a counter place (<paramref name="toOrder"/>) or off the street.</summary>
     public void Walk(Vector3 finalPos, bool toOrder) => StartRoutine(MoveToPosition(finalPos, toOrder), nameof(MoveToPosition));
 
     public IEnumerator MoveToPosition(Vector3 finalPos, bool toOrder)

@@ -264,10 +264,20 @@ public sealed class UIManager : Behaviour
     }
 
     /// <summary>The bell trial offer of level 5 (invoked by the day clock).</summary>
-    public void BellPanelTry() => Log.Info(nameof(BellPanelTry) + ": the bell trial offer panel is not built yet");
+    public void BellPanelTry() => BellOfferNotBuilt(nameof(BellPanelTry));
 
     /// <summary>The bell purchase offer of level 7 (invoked by the day clock).</summary>
-    public void BellPanelBuy() => Log.Info(nameof(BellPanelBuy) + ": the bell purchase offer panel is not built yet");
+    public void BellPanelBuy() => BellOfferNotBuilt(nameof(BellPanelBuy));
+
+    /// <summary>
+    /// Only the offer panel may clear the clock's hold on arrivals; until that panel exists, customers come
+    /// again at once so the day does not stand still.
+    /// </summary>
+    static void BellOfferNotBuilt(string opener)
+    {
+        Log.Info(opener + ": the bell offer panel is not built yet; customers keep coming");
+        CustomerHandler._instance.stop = false;
+    }
 
     public void Deactivedustbin() => dustbin_textparent.SetActive(false);
 

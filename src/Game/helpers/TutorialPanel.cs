@@ -41,7 +41,8 @@ public sealed class TutorialPanel : Behaviour
     public GameObject bubble;
     public float bubbleHalfWidth;
 
-    protected override void Start() => noOfExtraPopup += DueHelperTutorials();
+    // Counted as the panel wakes, before the first helper tutorial it shows marks its key as shown.
+    protected override void Awake() => noOfExtraPopup += DueHelperTutorials();
 
     protected override void OnDisable() => popupPanelActive = false;
 

@@ -50,9 +50,9 @@ public static class US_Layout
     public static readonly Vector2 YellowSauce = new(3.25f, -2.55f), RedSauce = new(4.6f, -2.55f);
     /// <summary>A sauce bottle stands beside its jar.</summary>
     public static readonly Vector2 BottleBesideJar = new(0.38f, 0.3f);
-    public static readonly Vector2 CokeCrate = new(8.15f, -3.2f);
+    public static readonly Vector2 CokeCrate = new(8.15f, -3.05f);
     public static readonly float[] CokeColumns = { 5.95f, 6.6f, 7.25f };
-    public static readonly float[] CokeRows = { -2.05f, -3.2f, -4.35f };
+    public static readonly float[] CokeRows = { -2.0f, -3.05f, -4.1f };
     public static readonly Vector2 BottleOnPlace = new(0f, 0.45f);
     public static readonly Vector2[] Helpers = { new(-1.5f, -4.5f), new(-0.4f, -4.5f), new(0.7f, -4.5f), new(1.8f, -4.5f) };
     public static readonly Vector2 StartingText = new(4.0f, -4.3f);

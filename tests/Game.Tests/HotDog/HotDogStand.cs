@@ -23,11 +23,15 @@ public abstract class HotDogStand : IDisposable
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 
-    /// <summary>Starts the game on an empty store and opens the day of <paramref name="level"/>.</summary>
+    /// <summary>
+    /// Starts the game on an empty store, lets the menu set up its first run, then opens the day of
+    /// <paramref name="level"/>; <paramref name="beforeTheDay"/> changes the store in between.
+    /// </summary>
     protected GameDriver OpenDay(int level, int seed = 1, Action<GameDriver> beforeTheDay = null)
     {
         Log.Echo = false;
         Game = GameDriver.Start(Folder, seed);
+        Game.Frames(1);
         beforeTheDay?.Invoke(Game);
         Game.LoadLevel(level);
         return Game;
@@ -148,6 +152,21 @@ public abstract class HotDogStand : IDisposable
     {
         foreach (var pile in Clock.coinImages.Where(p => p.gameObject.ActiveInHierarchy).ToList())
             Game.Tap(NameOf(pile));
+    }
+
+    /// <summary>The first day's steps as its hints ask for them, up to the tap on the first customer's coins.</summary>
+    protected void FollowTheFirstDayHintsToTheFirstCoins()
+    {
+        RunUntil(() => Kitchen.firstCustomer is { orderPlaced: true }, 10f, "the first customer orders");
+        Game.Tap("bunStack");
+        Game.Tap("sausagePack");
+        Game.Advance(6.2f);
+        Game.Tap("grillTikki0");
+        Game.Tap("hotdog0");
+        Game.Tap("hotdog0");
+        Game.Tap(NameOf(Kitchen.firstCustomer));
+        RunUntil(() => Game.IsShown("coins1"), 3f, "the first customer pays");
+        Game.Tap("coins1");
     }
 
     /// <summary>Serves the customer everything it owes, the way a quick player would, and collects what lies on the counter.</summary>

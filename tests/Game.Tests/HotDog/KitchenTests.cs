@@ -50,7 +50,8 @@ public class KitchenTests : HotDogStand
     {
         OpenDay(level);
         Game.Frames(2);
-        Assert.Equal(sauces, Game.IsShown("yellowSauceAdd") && Game.IsShown("redSauceAdd"));
+        Assert.Equal(sauces, Game.IsShown("yellowSauceAdd"));
+        Assert.Equal(sauces, Game.IsShown("redSauceAdd"));
         Assert.Equal(cola, Game.IsShown("cokeAdd"));
         Assert.Equal(cola, Kitchen.cokePlaces[0].GetComponent<SpriteRenderer>().color == Color.White);
     }

@@ -166,4 +166,72 @@ public sealed class ArrivalTests : DayBench
         }
         Assert.Equal(limits, string.Join(",", seen));
     }
+
+    [Fact]
+    public void Two_rings_of_the_bell_within_0_4_seconds_bring_one_customer_even_while_arrivals_are_held()
+    {
+        QuietDay(4, new[] { Orders.HOTDOG });
+        int brought = Clock.noOfCustomers;
+
+        Clock.PressBell();
+        Game.Advance(0.2f);
+        Clock.PressBell();
+        Assert.Equal(brought + 1, Clock.noOfCustomers);
+
+        Game.Advance(0.3f);
+        Clock.PressBell();
+        Assert.Equal(brought + 2, Clock.noOfCustomers);
+    }
+
+    [Fact]
+    public void The_bell_does_nothing_before_the_guided_part_is_over_or_after_the_clock_ran_out()
+    {
+        StartDay(1);
+        Game.Advance(5.1f);
+        Clock.PressBell();
+        Assert.Equal(1, Clock.noOfCustomers);
+
+        US_Manager.tutorialEnd = true;
+        Clock.gameTimer = 0f;
+        Clock.PressBell();
+        Assert.Equal(1, Clock.noOfCustomers);
+    }
+
+    [Theory]
+    [InlineData(5, "belltrydone", "aaa", 10f, "BellPanelTry")]
+    [InlineData(7, "belltrydone2", "aaa22", 20f, "BellPanelBuy")]
+    public void Below_ninety_seconds_the_bell_offer_is_scheduled_once_per_installation_and_holds_arrivals(int level, string key, string line, float after, string offer)
+    {
+        StartDay(level);
+        UntilTheClockRuns();
+        Clock.gameTimer = 89f;
+        int brought = Clock.noOfCustomers;
+
+        Clock.InitializeCustomer();
+
+        Assert.Equal(brought + 1, Clock.noOfCustomers);
+        Assert.Equal(2, Game.GetInt(key));
+        Assert.True(Clock.stop);
+        Assert.Contains(line, SizzleStreet.Engine.Log.Lines);
+        Game.Advance(after - 0.1f);
+        Assert.DoesNotContain(SizzleStreet.Engine.Log.Lines, l => l.StartsWith(offer));
+        Game.Advance(0.2f);
+        Assert.Contains(SizzleStreet.Engine.Log.Lines, l => l.StartsWith(offer));
+        Assert.Equal(brought + 1, Clock.noOfCustomers);
+        Assert.False(Clock.stop);   // with no offer panel to answer, arrivals resume when the offer would open
+
+        Clock.InitializeCustomer();
+        Assert.False(Clock.stop);
+    }
+
+    [Fact]
+    public void An_owned_bell_is_never_offered()
+    {
+        StartDay(5, store: () => SizzleStreet.Engine.Prefs.SetInt("Bell", 1));
+        UntilTheClockRuns();
+        Clock.gameTimer = 80f;
+        Clock.InitializeCustomer();
+        Assert.False(Clock.stop);
+        Assert.False(Game.HasKey("belltrydone"));
+    }
 }

@@ -24,7 +24,7 @@ public abstract class DayBench : TestBench
     }
 
     /// <summary>Runs until the guided part and the target banner are over and play is free.</summary>
-    protected void UntilPlayIsFree(float atMost = 20f)
+    void UntilPlayIsFree(float atMost = 20f)
     {
         for (float t = 0; t < atMost && !(US_Manager.tutorialEnd && !TutorialPanel.popupPanelActive); t += GameDriver.Step)
             Game.Frames(1);
@@ -102,8 +102,8 @@ public abstract class DayBench : TestBench
         Game.Tap(customer.gameObject.Name);
     }
 
-    /// <summary>Bun on the first plate, sausage grilled to perfect (or not yet done), sauce if asked; the hot dog's name.</summary>
-    protected string MakeHotDog(bool perfectSausage = true, string sauce = null)
+    /// <summary>Bun on the first free plate, sausage grilled to perfect, sauce if asked; the hot dog's name.</summary>
+    protected string MakeHotDog(string sauce = null)
     {
         Game.Tap("bunStack");
         Game.Tap("sausagePack");
@@ -112,8 +112,7 @@ public abstract class DayBench : TestBench
         string sausage = Kitchen.grillTikkis[grill].GameObject.Name;
         string bun = Kitchen.hotdogOnPlates[plate].GameObject.Name;
         var tikki = Kitchen.grillTikkis[grill].GetComponent<MakeTikki>();
-        if (perfectSausage) Until(() => tikki.heatingTimer > tikki.perfectTimer, 10f, "a perfect sausage");
-        else Game.Advance(1f);
+        Until(() => tikki.heatingTimer > tikki.perfectTimer, 10f, "a perfect sausage");
         Game.Tap(sausage);
         Game.Tap(bun);
         if (sauce != null)
