@@ -25,7 +25,7 @@ internal sealed class MipImage
     }
 
     /// <summary>Levels down to 1x1, halving with floor as GL does.</summary>
-    public static int LevelCount(int width, int height)
+    static int LevelCount(int width, int height)
     {
         int levels = 1;
         while (width > 1 || height > 1)
@@ -37,7 +37,7 @@ internal sealed class MipImage
         return levels;
     }
 
-    public static long ChainLength(int width, int height, int levels)
+    static long ChainLength(int width, int height, int levels)
     {
         long total = 0;
         for (int i = 0; i < levels; i++)

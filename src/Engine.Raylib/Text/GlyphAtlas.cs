@@ -33,8 +33,6 @@ internal sealed class GlyphAtlas
         AscentPixels = (int)(info.Ascent * PixelsPerUnit);
     }
 
-    public IEnumerable<int> Codepoints => _glyphs.Keys;
-
     public bool TryGet(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
     /// <summary>

@@ -23,16 +23,6 @@ internal sealed class TextLayout
         Lines = lines;
     }
 
-    public float Width
-    {
-        get
-        {
-            float w = 0;
-            foreach (var line in Lines) w = MathF.Max(w, line.Width);
-            return w;
-        }
-    }
-
     /// <summary>Lays out <paramref name="text"/>; <paramref name="wrapEms"/> of 0 or less means no wrapping.</summary>
     public static TextLayout Build(string text, FontFace face, float wrapEms)
     {

@@ -14,7 +14,6 @@ internal sealed class TrueTypeInfo
     public int UnitsPerEm { get; private set; }
     public int Ascent { get; private set; }
     public int Descent { get; private set; }
-    public IReadOnlyCollection<int> Codepoints => _glyphOf.Keys;
 
     public bool Has(int codepoint) => _glyphOf.ContainsKey(codepoint);
 
