@@ -12,7 +12,6 @@ namespace SizzleStreet.Game;
 public sealed partial class ObjectMotion : Behaviour
 {
     /// <summary>How far the pointer must move from the press before the item follows it, in world units.</summary>
-    public const float DragThreshold = 0.2f;
 
     public bool reachedDestination;
     public bool isRedSauce, isYellowSauce;
@@ -43,7 +42,7 @@ public sealed partial class ObjectMotion : Behaviour
     public GameObject otherObject;
 
     // Once the item followed the pointer it keeps following for the rest of the press, even back near where it was picked up.
-    bool _following;
+    DragStart _drag;
 
     bool IsSauce => isRedSauce || isYellowSauce;
     bool IsPlateOrBowl => isNoodlesPlate || isSoupBowl;
@@ -119,7 +118,7 @@ public sealed partial class ObjectMotion : Behaviour
             // A press while flying home takes the item from where it is.
             StopRoutine(nameof(MoveToPosition));
             myTouchPos = PointerAtItemDepth();
-            _following = false;
+            _drag.Press();
         }
     }
 
@@ -127,8 +126,7 @@ public sealed partial class ObjectMotion : Behaviour
     {
         if (!canMove) return;
         var p = PointerAtItemDepth();
-        if (!_following && Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(myTouchPos.X, myTouchPos.Y)) <= DragThreshold) return;
-        _following = true;
+        if (!_drag.Follows(p, myTouchPos)) return;
         gameObject.Position = p;
         if (IsSauce) gameObject.LocalAngle = 60f;
     }

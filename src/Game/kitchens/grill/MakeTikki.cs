@@ -12,7 +12,7 @@ public sealed class MakeTikki : Behaviour
 {
     /// <summary>What a burnt item in the dustbin costs.</summary>
     public const int BurnPenalty = 10;
-    const float DragThreshold = 0.2f, HomeSpeed = 15f, CookingShowsAfter = 3f;
+    const float HomeSpeed = 15f, CookingShowsAfter = 3f;
 
     public bool readyToPick;
     public bool isPicked;
@@ -36,7 +36,7 @@ public sealed class MakeTikki : Behaviour
     public bool canMove;
     public GameObject otherObject;
 
-    bool _following;
+    DragStart _drag;
 
     static US_Manager Kitchen => US_Manager._instance;
 
@@ -104,7 +104,7 @@ public sealed class MakeTikki : Behaviour
         iAmSelected = true;
         isPicked = true;
         canMove = true;
-        _following = false;
+        _drag.Press();
         myTouchPos = Input.PointerWorld;
     }
 
@@ -113,8 +113,7 @@ public sealed class MakeTikki : Behaviour
         if (!canMove) return;
         var pointer = Input.PointerWorld;
         pointer.Z = gameObject.Position.Z;
-        if (!_following && Vector3.Distance(pointer, myTouchPos with { Z = pointer.Z }) > DragThreshold) _following = true;
-        if (_following)
+        if (_drag.Follows(pointer, myTouchPos))
         {
             StopRoutine(nameof(MoveToPosition));
             gameObject.Position = pointer;
@@ -273,6 +272,6 @@ public sealed class MakeTikki : Behaviour
         iAmSelected = false;
         mySelection.SetActive(false);
         otherObject = null;
-        _following = false;
+        _drag.Press();
     }
 }

@@ -14,7 +14,7 @@ public sealed class HotDog : Behaviour
     public const int SaucePrice = 10;
     /// <summary>Patience given back when a hot dog is served and more is still owed.</summary>
     public const float PerfectPatience = 30f, LessBakedPatience = 20f;
-    const float DragThreshold = 0.2f, HomeStep = 15f * 0.02f;
+    const float HomeStep = 15f * 0.02f;
 
     public bool reachedCustomer;
     public bool wrongOrderGiven;
@@ -37,7 +37,7 @@ public sealed class HotDog : Behaviour
     public bool canMove;
     public GameObject otherObject;
 
-    bool _following;
+    DragStart _drag;
 
     static US_Manager Kitchen => US_Manager._instance;
 
@@ -58,7 +58,7 @@ public sealed class HotDog : Behaviour
         var kitchen = Kitchen;
         kitchen.clickedHotDogDestinationFunction = this;
         canMove = true;
-        _following = false;
+        _drag.Press();
         myTouchPos = Input.PointerWorld;
 
         if (kitchen.clickedTikki && myType == Orders.NONE)
@@ -99,8 +99,7 @@ public sealed class HotDog : Behaviour
         if (!canMove) return;
         var pointer = Input.PointerWorld;
         pointer.Z = gameObject.Position.Z;
-        if (!_following && Vector3.Distance(pointer, myTouchPos with { Z = pointer.Z }) > DragThreshold) _following = true;
-        if (_following)
+        if (_drag.Follows(pointer, myTouchPos))
         {
             StopRoutine(nameof(MoveToPosition));
             gameObject.Position = pointer;
@@ -204,9 +203,7 @@ public sealed class HotDog : Behaviour
         Prefs.SetInt(StoreKeys.HotdogServed, ui.n_Hotdogs_served);
 
         int served = Prefs.GetInt(StoreKeys.HotdogServed);
-        if (served > 9) Unlock(StoreKeys.HotdogLevel1);
-        if (served >= 100) Unlock(StoreKeys.HotdogLevel2);
-        if (served >= 1000) Unlock(StoreKeys.HotdogLevel3);
+        AchievementUnlock.TestTiers(served, this, StoreKeys.HotdogLevel1, StoreKeys.HotdogLevel2, StoreKeys.HotdogLevel3);
 
         if (tutorialOn)
         {
@@ -251,16 +248,6 @@ public sealed class HotDog : Behaviour
     /// <summary>The coin hint of the guided first day: collect what the first customer left.</summary>
     public const string CoinHint = "点击顾客留下的 \n 金币收钱!";
 
-    void Unlock(string key)
-    {
-        if (Prefs.GetInt(key) != 0) return;
-        Prefs.SetInt(key, 1);
-        UIManager._instance.achievment_text.SetActive(true);
-        AchievementChild.check_claim++;
-        Prefs.SetInt(StoreKeys.ClaimValue, AchievementChild.check_claim);
-        Invoke(nameof(Stopa), 4f);
-    }
-
     public void Stopa() => UIManager._instance.achievment_text.SetActive(false);
 
     protected override void OnDisable()
@@ -274,7 +261,7 @@ public sealed class HotDog : Behaviour
         gameObject.LocalScale = myLocalScale;
         iAmSelected = false;
         mySelection.SetActive(false);
-        _following = false;
+        _drag.Press();
         StopRoutine(nameof(MoveToPosition));
     }
 }
