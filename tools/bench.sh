@@ -1,57 +1,94 @@
 #!/usr/bin/env bash
-# Frame times of the game's scene beside a bare Raylib-cs loop drawing as many sprites, then start-up times
-# (process start to first frame) of the game cold (empty sprite cache), warm, and of a bare Raylib-cs window.
+# Frame times of the game beside a bare Raylib-cs loop (tools/BareLoop), in the same run, then start-up times
+# (process start to first frame) of the game cold (empty caches), warm, and of a bare Raylib-cs window.
 #
-#   tools/bench.sh [SECONDS] [SCENE]     defaults: 5 seconds, the game's first scene
+#   tools/bench.sh [SECONDS] [SCENE | GAME OPTIONS...]
+#     e.g. tools/bench.sh 5                      the first scene (the menu)
+#          tools/bench.sh 5 US_Scene             a scene by name
+#          tools/bench.sh 5 --level 10 --autoplay
 #
 #   BENCH_SIZE=1920x1080  window (and Xvfb screen) size, default 1280x720
+#   BENCH_RUNS=5          frame runs of each kind, taken in turn (game, bare, bare), default 3
 #   STARTUP_RUNS=7        runs of each start-up kind, default 5
 #
+# Two yardsticks, since neither alone is fair: the bare loop drawing as many 64-pixel sprites as the game
+# drew (the game's quads are larger, and text adds quads), and the bare loop drawing every quad the game drew
+# in its last frame, at the same sizes (text glyphs included), from one texture in one batch.
 # Runs under xvfb-run when there is no DISPLAY.
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 BENCH_SECONDS="${1:-5}"
-SCENE="${2:-}"
+shift || true
+game_args=("$@")
+if [[ ${#game_args[@]} -eq 1 && "${game_args[0]}" != -* ]]; then game_args=(--scene "${game_args[0]}"); fi
 SIZE="${BENCH_SIZE:-1280x720}"
-RUNS="${STARTUP_RUNS:-5}"
+RUNS="${BENCH_RUNS:-3}"
+STARTS="${STARTUP_RUNS:-5}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
 BARE="$ROOT/tools/BareLoop/bin/Release/net10.0/bare-loop"
 
 dotnet build "$ROOT/src/SizzleStreet" -c Release -v quiet -nologo >/dev/null
 dotnet build "$ROOT/tools/BareLoop" -c Release -v quiet -nologo >/dev/null
 
-run() {
-    if [[ -n "${DISPLAY:-}" ]]; then "$@"; else xvfb-run -a -s "-screen 0 ${SIZE}x24" "$@"; fi
+WORK="$(mktemp -d)"
+xvfb_pid=""
+cleanup() {
+    [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null
+    rm -rf "$WORK"
 }
+trap cleanup EXIT
+# One X server for the whole run, so every measurement meets the same display.
+if [[ -z "${DISPLAY:-}" ]]; then
+    for n in $(seq 90 140); do [[ -e "/tmp/.X11-unix/X$n" || -e "/tmp/.X$n-lock" ]] || break; done
+    Xvfb ":$n" -screen 0 "${SIZE}x24" -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    export DISPLAY=":$n"
+    for _ in $(seq 50); do [[ -e "/tmp/.X11-unix/X$n" ]] && break; sleep 0.1; done
+fi
+
 field() { sed -E "s/.*\"$2\":([0-9.]+).*/\1/" <<<"$1"; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
-probe() { run "$@" 2>/dev/null | grep '^{' | tail -n 1; }
+json() { "$@" 2>/dev/null | grep '^{' | tail -n 1; }
+short() { sed -E 's/,"quad_sizes":\[[^]]*\]//' <<<"$1"; }
 
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
-scene_args=()
-[[ -n "$SCENE" ]] && scene_args=(--scene "$SCENE")
+echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), window $SIZE, $(glxinfo -B 2>/dev/null | grep -m1 'OpenGL renderer' | cut -d: -f2 | sed 's/^ *//' || true)"
+echo "game options: ${game_args[*]:-(none: the first scene)}"
 
-echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), window $SIZE"
-
-game_line="$(probe "$GAME" --bench "$BENCH_SECONDS" --size "$SIZE" --data-dir "$WORK/bench" --mute "${scene_args[@]}")"
-sprites="$(printf '%.0f' "$(field "$game_line" sprites)")"
-bare_line="$(probe "$BARE" "$sprites" "$BENCH_SECONDS" "$SIZE")"
-echo "game:      $game_line"
-echo "bare loop: $bare_line"
-awk -v g="$(field "$game_line" median_ms)" -v b="$(field "$bare_line" median_ms)" -v n="$sprites" \
-    'BEGIN { printf "median frame: game %.2f ms, bare loop %.2f ms with the same %d sprites, ratio %.2f\n", g, b, n, g / b }'
-
+json "$GAME" --bench 1 --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}" >/dev/null  # fills the caches
 for i in $(seq "$RUNS"); do
-    field "$(probe "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${scene_args[@]}")" first_frame_ms
+    game_line="$(json "$GAME" --bench "$BENCH_SECONDS" --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}")"
+    sprites="$(printf '%.0f' "$(field "$game_line" sprites)")"
+    sizes="$(grep -o '"quad_sizes":\[[^]]*\]' <<<"$game_line" | sed -E 's/"quad_sizes":\[//; s/\]//; s/"//g')"
+    count_line="$(json "$BARE" "$sprites" "$BENCH_SECONDS" "$SIZE")"
+    sized_line="$(json "$BARE" --sizes "$sizes" "$BENCH_SECONDS" "$SIZE")"
+    echo "run $i game:                $(short "$game_line")"
+    echo "run $i bare, same count:    $count_line"
+    echo "run $i bare, same quads:    $sized_line"
+    for k in median_ms p95_ms; do
+        field "$game_line" "$k" >> "$WORK/game.$k"
+        field "$count_line" "$k" >> "$WORK/count.$k"
+        field "$sized_line" "$k" >> "$WORK/sized.$k"
+    done
+    for k in tick_ms build_ms draw_ms present_ms quads batches pixels; do field "$game_line" "$k" >> "$WORK/game.$k"; done
+    field "$sized_line" pixels >> "$WORK/sized.pixels"
+done
+g="$(median < "$WORK/game.median_ms")"
+c="$(median < "$WORK/count.median_ms")"
+s="$(median < "$WORK/sized.median_ms")"
+echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms")): tick $(median < "$WORK/game.tick_ms"), draw list $(median < "$WORK/game.build_ms"), draw walk $(median < "$WORK/game.draw_ms"), present $(median < "$WORK/game.present_ms"); $(median < "$WORK/game.quads") quads in $(median < "$WORK/game.batches") draw calls covering $(median < "$WORK/game.pixels") px"
+echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$c" 'BEGIN { printf "%.2f", a / b }')"
+echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$s" 'BEGIN { printf "%.2f", a / b }')"
+
+for i in $(seq "$STARTS"); do
+    field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${game_args[@]}")" first_frame_ms
 done > "$WORK/cold.txt"
-probe "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${scene_args[@]}" >/dev/null
-for i in $(seq "$RUNS"); do
-    field "$(probe "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${scene_args[@]}")" first_frame_ms
-    field "$(probe "$BARE" --startup-probe "$SIZE")" first_frame_ms >> "$WORK/bare.txt"
+json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${game_args[@]}" >/dev/null
+for i in $(seq "$STARTS"); do
+    field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${game_args[@]}")" first_frame_ms
+    field "$(json "$BARE" --startup-probe "$SIZE")" first_frame_ms >> "$WORK/bare.txt"
 done > "$WORK/warm.txt"
-echo "start-up, process start to first frame, $RUNS runs each (ms):"
+echo "start-up, process start to first frame, $STARTS runs each (ms):"
 echo "  game cold: $(tr '\n' ' ' < "$WORK/cold.txt")-> median $(median < "$WORK/cold.txt")"
 echo "  game warm: $(tr '\n' ' ' < "$WORK/warm.txt")-> median $(median < "$WORK/warm.txt")"
 echo "  bare window: $(tr '\n' ' ' < "$WORK/bare.txt")-> median $(median < "$WORK/bare.txt")"

@@ -6,8 +6,9 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// <summary>
 /// The window backend: opens the window and the sound device, and runs one frame per <see cref="Frame"/>:
 /// input, the engine's tick, drawing, present. Sprites and glyphs drawn for the first time are waited for
-/// before the frame is shown (a warm start reads them from the disk cache); better sizes after a resize are
-/// made in the background and swapped in a few per frame.
+/// before the frame is shown: a warm start reads them from the disk caches, and begins with what the last
+/// start's first frame listed, while the window is still opening. Better sizes after a resize are made in the
+/// background and swapped in a few per frame.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -16,10 +17,14 @@ public sealed class RaylibHost : IDisposable
     // Bytes of better textures moved to the GPU per frame; a software GL copies about 1 MB a millisecond.
     const long UploadBudget = 4L << 20;
     static readonly TimeSpan FirstDrawLimit = TimeSpan.FromSeconds(10);
+    // Atlas pages hold a scene's small sprites and glyph sheets on one or two pages; a larger screen needs larger pages.
+    static int PageSide(int screenHeight) => screenHeight <= 800 ? 1024 : 2048;
 
     readonly WindowSettings _settings;
     readonly RaylibAudioDevice _audio;
     readonly BackgroundWork _work;
+    readonly AtlasPages _pages;
+    readonly GpuSpriteUploads _uploads;
     readonly SpriteTextures _sprites;
     readonly TextPainter _text;
     readonly Renderer _renderer;
@@ -34,8 +39,20 @@ public sealed class RaylibHost : IDisposable
         Platform = platform;
         string problem = DisplayProbe.Problem();
         if (problem != null) throw new InvalidOperationException(problem);
-        // Fonts are read and parsed while the window opens.
-        var fonts = Task.Run(() => new TextPainter(Path.Combine(Resources.AssetRoot, "fonts")));
+        JitWarmUp.Start(typeof(RaylibHost).Assembly, typeof(Core).Assembly);
+        _work = new BackgroundWork(Math.Clamp(Environment.ProcessorCount - 1, 1, 8));
+        // What the last start's first frame drew is read from the caches, and the fonts parsed, while the window opens.
+        var cache = new SpriteDiskCache(settings.SpriteCacheFolder);
+        var manifest = FirstFrameManifest.Read(settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
+        var prefetched = new Prefetch<SpriteTextures.Raster>();
+        foreach (var s in manifest.Sprites)
+            prefetched.Start(_work, SpriteTextures.PrefetchKey(s.File, s.Width, s.Height), () => SpriteTextures.Produce(s.File, s.Width, s.Height, cache));
+        var fonts = Task.Run(() =>
+        {
+            var painter = new TextPainter(Path.Combine(Resources.AssetRoot, "fonts"), settings.SpriteCacheFolder);
+            painter.Prefetch(_work, manifest.Glyphs);
+            return painter;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
@@ -59,8 +76,9 @@ public sealed class RaylibHost : IDisposable
         {
             Log.Info("no sound device; the game plays silently");
         }
-        _work = new BackgroundWork(Math.Clamp(Environment.ProcessorCount - 1, 1, 8));
-        _sprites = new SpriteTextures(_work, new SpriteDiskCache(settings.SpriteCacheFolder));
+        _pages = new AtlasPages(PageSide(Raylib.GetScreenHeight()));
+        _uploads = new GpuSpriteUploads(_pages);
+        _sprites = new SpriteTextures(_work, cache, _uploads, prefetched);
         try
         {
             _text = fonts.GetAwaiter().GetResult();
@@ -70,10 +88,15 @@ public sealed class RaylibHost : IDisposable
             Raylib.CloseWindow();
             throw new InvalidOperationException($"the fonts in {Path.Combine(Resources.AssetRoot, "fonts")} cannot be read: {e.Message}", e);
         }
+        _text.UsePages(_pages);
         _renderer = new Renderer(_sprites, _text);
     }
 
     public RaylibPlatform Platform { get; }
+
+    // The first frame's list is kept per window asked for (a full screen's size is not known before it opens).
+    int ManifestWidth => _settings.FullScreen ? 0 : _settings.Width;
+    int ManifestHeight => _settings.FullScreen ? 0 : _settings.Height;
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -82,6 +105,8 @@ public sealed class RaylibHost : IDisposable
     public bool Settled { get; private set; }
 
     public long FramesPresented { get; private set; }
+    /// <summary>Where the last frame's time went (a first draw's wait for sprites and glyphs left out).</summary>
+    public FrameCost LastCost { get; private set; }
     public int SpritesDrawn => _renderer.SpritesDrawn;
     public int TextsDrawn => _renderer.TextsDrawn;
     /// <summary>Sprites rasterised from SVG and sprites read from the disk cache, since start.</summary>
@@ -99,8 +124,12 @@ public sealed class RaylibHost : IDisposable
         _lastFrameStart = now;
         _waited = 0;
 
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
         Core.Tick(step);
+        long ticked = Stopwatch.GetTimestamp();
         DrawList.Build();
+        long built = Stopwatch.GetTimestamp();
         _work.ApplyFinished();
         _sprites.ContinueUploads(UploadBudget);
 
@@ -121,9 +150,25 @@ public sealed class RaylibHost : IDisposable
         _text.EndFrame(_work, now);
         Settled = !_sprites.MissingThisFrame && !_text.MissingThisFrame && !_sprites.RequestedThisFrame && !_text.RequestedThisFrame && _work.Pending == 0 && !_sprites.Uploading;
         if (screenshotFile != null) Capture(screenshotFile);
+        long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long presented = Stopwatch.GetTimestamp();
+        if (FramesPresented == 0) WriteManifest();
+        LastCost = new FrameCost(Ms(started, ticked), Ms(ticked, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
         FramesPresented++;
     }
+
+    // After the first frame: what it drew is what the next start begins reading while its window opens.
+    void WriteManifest()
+    {
+        var manifest = new FirstFrameManifest();
+        manifest.Sprites.AddRange(_sprites.TakeRecorded());
+        manifest.Glyphs.AddRange(_text.TakeRecorded());
+        manifest.Write(_settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
+    }
+
+    static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     void DrawScene(double now)
     {
@@ -159,7 +204,10 @@ public sealed class RaylibHost : IDisposable
     {
         _work.Dispose();
         _sprites.Dispose();
+        _uploads.Dispose();
         _text.Dispose();
+        // Last: sprites and glyph sheets above give their places back to the pages.
+        _pages.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();
     }

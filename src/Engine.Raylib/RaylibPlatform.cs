@@ -12,10 +12,17 @@ public sealed class RaylibPlatform : IPlatform
 {
     readonly List<Key> _keys = new();
     Vector2 _size = Vector2.One;
+    (Vector2 At, bool Down)? _pointerOverride;
 
     public Vector2 ScreenSize => _size;
 
     public IAudioDevice AudioDevice { get; internal set; } = new SilentAudioDevice();
+
+    /// <summary>
+    /// From now on the pointer is this, not the mouse: the autoplay bot's hand moves it. The keys still come
+    /// from the keyboard.
+    /// </summary>
+    public void OverridePointer(Vector2 screen, bool down) => _pointerOverride = (screen, down);
 
     /// <summary>Takes the window's size for this frame; many draw calls ask for it.</summary>
     internal void Refresh() => _size = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
@@ -30,6 +37,8 @@ public sealed class RaylibPlatform : IPlatform
             Raylib.ToggleBorderlessWindowed();
             _keys.Add(Key.FullScreen);
         }
+        if (_pointerOverride is { } hand)
+            return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray() };
         bool touching = Raylib.GetTouchPointCount() > 0;
         return new InputState
         {

@@ -10,6 +10,6 @@ public sealed class WindowSettings
     public bool Uncapped;
     /// <summary>Keeps the sound card silent whatever the game's volume.</summary>
     public bool Muted;
-    /// <summary>Where rasterised sprites are kept between runs; null keeps none.</summary>
+    /// <summary>Where rasterised sprites and built glyph atlases are kept between runs; null keeps none.</summary>
     public string SpriteCacheFolder;
 }

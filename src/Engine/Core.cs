@@ -110,6 +110,19 @@ public static class Core
         }
     }
 
+    /// <summary>As above for a call made on <paramref name="owner"/> itself, so a cached delegate serves every behaviour.</summary>
+    internal static void Guard(Action<Behaviour> action, Behaviour owner, string what)
+    {
+        try
+        {
+            action(owner);
+        }
+        catch (Exception e)
+        {
+            Report(e, $"{what} of {owner.GetType().Name} on {owner.GameObject?.Name}");
+        }
+    }
+
     /// <summary>A fault in a behaviour is logged with its place; the frame goes on unless <see cref="StrictErrors"/>.</summary>
     internal static void Report(Exception e, string where)
     {

@@ -9,7 +9,12 @@ internal sealed class Options
     public string DataDir;
     public bool Windowed, FullScreen, Mute, Headless, Help, ListScenes, StartupProbe;
     public int? Seed, Frames, Level;
-    public bool Autoplay;
+    public bool Autoplay, Journal;
+    /// <summary>The bot's skill, 0 to 1.</summary>
+    public float Skill = 0.6f;
+    public bool SkillGiven;
+    /// <summary>The kitchen's upgrade level the bot plays with.</summary>
+    public int Equipment;
     public double? BenchSeconds;
     public string Screenshot, Scene, CheckPng;
     /// <summary>Buttons pressed, in order, before the screenshot is taken.</summary>
@@ -33,12 +38,15 @@ internal static class CommandLine
         new("--fullscreen", null, "open full screen (F11 toggles while playing)", (o, _) => o.FullScreen = true),
         new("--size", "WxH", "window size in pixels, e.g. 1920x1080 (default 1280x720)", SetSize),
         new("--scene", "NAME", "start in the named scene instead of the first (see --list-scenes)", (o, v) => o.Scene = v),
-        new("--level", "N", "start playing level N (not available yet)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
+        new("--level", "N", "start playing level N (the hot dog stand's are 1 to 10)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--seed", "N", "seed for the game's random numbers, to repeat a run", (o, v) => o.Seed = WholeNumber("--seed", v, int.MinValue)),
-        new("--headless", null, "run without a window (needs --frames)", (o, _) => o.Headless = true),
+        new("--headless", null, "run without a window (needs --frames or --autoplay)", (o, _) => o.Headless = true),
         new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
-        new("--autoplay", null, "let the bot play (not available yet)", (o, _) => o.Autoplay = true),
+        new("--autoplay", null, "let the bot play the level (--level, default 1): in the window day after day; with --headless one day, its result printed as one JSON line", (o, _) => o.Autoplay = true),
+        new("--skill", "S", "with --autoplay: how well the bot plays, from 0 (slow and sloppy) to 1 (quick and tidy); default 0.6", SetSkill),
+        new("--equipment", "N", "with --autoplay: buy every kitchen upgrade up to level N (0 to 2) before the day; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
+        new("--journal", null, "with --headless --autoplay: after every frame that changed a saved balance, print the balances as a JSON line", (o, _) => o.Journal = true),
         new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
         new("--click", "NAME[:FRAMES]", "with --screenshot: press the named button first, then run FRAMES frames (default 120); repeatable, in order", (o, v) => o.Clicks.Add(v)),
@@ -82,12 +90,17 @@ internal static class CommandLine
         if (o.Windowed && o.FullScreen) throw new UsageException("--windowed and --fullscreen cannot both be given");
         if (o.BenchSeconds != null && o.Screenshot != null) throw new UsageException("--bench and --screenshot cannot both be given");
         if (o.Clicks.Count > 0 && o.Screenshot == null) throw new UsageException("--click goes with --screenshot");
+        if (o.Level != null && o.Scene != null) throw new UsageException("--level and --scene cannot both be given");
         if (o.Headless)
         {
             if (o.Screenshot != null || o.BenchSeconds != null || o.StartupProbe || o.FullScreen || o.SizeGiven)
                 throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
-            if (o.Frames == null) throw new UsageException("--headless needs --frames N");
+            if (o.Frames == null && !o.Autoplay) throw new UsageException("--headless needs --frames N or --autoplay");
         }
+        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Journal)) throw new UsageException("--skill, --equipment and --journal go with --autoplay");
+        if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
+        if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
+        if (o.Autoplay && o.Level == null && o.Scene == null) o.Level = 1;
     }
 
     /// <summary>One line for every option.</summary>
@@ -131,6 +144,14 @@ internal static class CommandLine
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s > 0) || s > 3600)
             throw new UsageException($"--bench wants a number of seconds above 0 and up to 3600, not '{value}'");
         o.BenchSeconds = s;
+    }
+
+    static void SetSkill(Options o, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !(s >= 0f && s <= 1f))
+            throw new UsageException($"--skill wants a number from 0 to 1, not '{value}'");
+        o.Skill = s;
+        o.SkillGiven = true;
     }
 
     static void SetScreenshot(Options o, string value)

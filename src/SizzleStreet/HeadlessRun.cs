@@ -10,7 +10,9 @@ internal static class HeadlessRun
 
     public static int Run(Options o, SettingsStore store, int seed)
     {
-        SizzleGame.Boot(new HeadlessPlatform(), store, seed, o.Scene);
+        if (o.Autoplay) return AutoplayRun.Headless(o, store, seed);
+        SizzleGame.Boot(new HeadlessPlatform(), store, seed, LevelStart.Scene(o));
+        LevelStart.Apply(o);
         if (o.Mute) Audio.Volume = 0f;
         int frames = o.Frames ?? 0;
         for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)

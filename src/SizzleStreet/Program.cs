@@ -26,14 +26,9 @@ internal static class Program
             Console.Write(CommandLine.Help());
             return 0;
         }
-        if (o.Level != null || o.Autoplay)
-        {
-            Console.Error.WriteLine($"sizzle-street: {(o.Level != null ? "--level" : "--autoplay")} is not available yet: the game has no levels until the menu and the restaurants are built");
-            return 2;
-        }
         if (o.CheckPng != null) return PngCheck.Run(o.CheckPng);
 
-        var scenes = o.ListScenes || o.Scene != null ? SceneNames() : null;
+        var scenes = o.ListScenes || o.Scene != null || o.Level != null ? SceneNames() : null;
         if (o.ListScenes)
         {
             foreach (var name in scenes) Console.WriteLine(name);
@@ -44,8 +39,13 @@ internal static class Program
             Console.Error.WriteLine($"sizzle-street: no scene named {o.Scene}; there are: {string.Join(", ", scenes)}");
             return 2;
         }
+        if (o.Level != null && !scenes.Contains(LevelStart.Scene(o)))
+        {
+            Console.Error.WriteLine($"sizzle-street: level {o.Level} is played in {LevelStart.Scene(o)}, which is not built yet");
+            return 2;
+        }
         // The measuring modes print one line a script reads; the log still goes to its file.
-        if (o.BenchSeconds != null || o.StartupProbe) Log.Echo = false;
+        if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && o.Autoplay)) Log.Echo = false;
         return Run(o);
     }
 

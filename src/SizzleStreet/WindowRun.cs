@@ -29,7 +29,7 @@ internal static class WindowRun
         };
         // The game boots (sounds synthesised, scenes registered) while the window opens.
         var platform = new RaylibPlatform();
-        var boot = Task.Run(() => SizzleGame.Boot(platform, store, seed, o.Scene));
+        var boot = Task.Run(() => SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o)));
         RaylibHost host;
         try
         {
@@ -44,13 +44,23 @@ internal static class WindowRun
         using (host)
         {
             boot.GetAwaiter().GetResult();
+            LevelStart.Apply(o);
+            if (o.Autoplay) AutoplayDay.Equip(o.Equipment);
             if (o.Mute) Audio.Volume = 0f;
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);
             if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks);
             if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value);
-            return Play(host, o.Frames);
+            return Play(host, o.Frames, o.Autoplay ? Bot(o, platform, seed) : null);
         }
+    }
+
+    /// <summary>The bot takes the pointer over from the mouse and plays day after day; its hand is drawn.</summary>
+    static AutoplayBot Bot(Options o, RaylibPlatform platform, int seed)
+    {
+        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = true };
+        HandMarker.Follow(bot);
+        return bot;
     }
 
     static void Frame(RaylibHost host, string screenshot = null)
@@ -68,9 +78,13 @@ internal static class WindowRun
             $"first frame presented {sinceStart.TotalMilliseconds:0} ms after process start ({host.SpritesFromCache} sprites from the cache, {host.SpritesRasterised} rasterised)"));
     }
 
-    static int Play(RaylibHost host, int? frames)
+    static int Play(RaylibHost host, int? frames, AutoplayBot bot)
     {
-        while (Running(host) && (frames == null || host.FramesPresented < frames)) Frame(host);
+        while (Running(host) && (frames == null || host.FramesPresented < frames))
+        {
+            bot?.BeforeFrame();
+            Frame(host);
+        }
         Log.Info($"quit after {host.FramesPresented} frames ({host.SpritesFromCache} sprites from the cache, {host.SpritesRasterised} rasterised)");
         return 0;
     }
@@ -146,7 +160,7 @@ internal static class WindowRun
         {
             Frame(host);
             double now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now - last, host.SpritesDrawn, host.TextsDrawn);
+            report.Add(now - last, host.SpritesDrawn, host.TextsDrawn, host.LastCost);
             last = now;
         }
         var size = host.Platform.ScreenSize;

@@ -3,11 +3,14 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
-// The yardstick for the game's frame and start-up times: a bare Raylib-cs loop at the same window size
-// drawing N rotated, textured 64-pixel sprites, measured the way the game's --bench measures itself.
+// The yardstick for the game's frame and start-up times: a bare Raylib-cs loop at the same window size,
+// measured the way the game's --bench measures itself. One mipmapped texture, trilinear filtering,
+// premultiplied blending, everything in one raylib batch: the cheapest way raylib draws textured quads.
 //
-//   bare-loop SPRITES [SECONDS] [WxH]     frame times as one JSON line, after 1 s warm-up
-//   bare-loop --startup-probe [WxH]       time from process start to the first frame presented
+//   bare-loop SPRITES [SECONDS] [WxH]        SPRITES rotating 64-pixel sprites; frame times as one JSON line
+//   bare-loop --sizes LIST [SECONDS] [WxH]   upright quads of the sizes in LIST ("WxH,WxH,..."), as many as
+//                                            it lists: the game's own quads (its --bench prints them)
+//   bare-loop --startup-probe [WxH]          time from process start to the first frame presented
 
 static int Fail(string message)
 {
@@ -15,22 +18,42 @@ static int Fail(string message)
     return 2;
 }
 
+const string Usage = "usage: bare-loop SPRITES [SECONDS] [WxH] | bare-loop --sizes WxH,WxH,... [SECONDS] [WxH] | bare-loop --startup-probe [WxH]";
 bool probe = args.Length > 0 && args[0] == "--startup-probe";
+bool sized = args.Length > 0 && args[0] == "--sizes";
 int argAt = probe ? 1 : 0;
 int sprites = 0;
 double seconds = 5;
-if (!probe)
+var sizes = new List<Vector2>();
+static bool Size(string text, out int w, out int h)
 {
-    if (args.Length < 1 || !int.TryParse(args[0], out sprites) || sprites < 0) return Fail("usage: bare-loop SPRITES [SECONDS] [WxH] | bare-loop --startup-probe [WxH]");
-    if (args.Length > 1 && !double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)) return Fail($"not a number of seconds: {args[1]}");
+    w = h = 0;
+    var parts = text.Split('x');
+    return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w > 0 && h > 0;
+}
+if (sized)
+{
+    if (args.Length < 2) return Fail(Usage);
+    foreach (var item in args[1].Split(',', StringSplitOptions.RemoveEmptyEntries))
+    {
+        if (!Size(item, out int w, out int h)) return Fail($"not a quad size WxH: {item}");
+        sizes.Add(new Vector2(w, h));
+    }
+    sprites = sizes.Count;
     argAt = 2;
 }
-int width = 1280, height = 720;
-if (args.Length > argAt)
+else if (!probe)
 {
-    var size = args[argAt].Split('x');
-    if (size.Length != 2 || !int.TryParse(size[0], out width) || !int.TryParse(size[1], out height)) return Fail($"not a size WxH: {args[argAt]}");
+    if (args.Length < 1 || !int.TryParse(args[0], out sprites) || sprites < 0) return Fail(Usage);
+    argAt = 1;
 }
+if (!probe && args.Length > argAt)
+{
+    if (!double.TryParse(args[argAt], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)) return Fail($"not a number of seconds: {args[argAt]}");
+    argAt++;
+}
+int width = 1280, height = 720;
+if (args.Length > argAt && !Size(args[argAt], out width, out height)) return Fail($"not a size WxH: {args[argAt]}");
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (probe ? ConfigFlags.VSyncHint : 0));
@@ -59,7 +82,11 @@ var places = new Vector2[sprites];
 var spins = new float[sprites];
 for (int i = 0; i < sprites; i++)
 {
-    places[i] = new Vector2(random.NextSingle() * width, random.NextSingle() * height);
+    // Quads of given sizes lie wholly on the screen where they fit, as the game's mostly do.
+    var size = sized ? sizes[i] : new Vector2(64, 64);
+    places[i] = sized
+        ? new Vector2(random.NextSingle() * MathF.Max(0, width - size.X), random.NextSingle() * MathF.Max(0, height - size.Y))
+        : new Vector2(random.NextSingle() * width, random.NextSingle() * height);
     spins[i] = random.NextSingle() * 360f - 180f;
 }
 
@@ -75,8 +102,12 @@ while (!Raylib.WindowShouldClose())
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.DarkGray);
     Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-    for (int i = 0; i < sprites; i++)
-        Raylib.DrawTexturePro(texture, source, new Rectangle(places[i], 64, 64), origin, spins[i] * (float)t, Color.White);
+    if (sized)
+        for (int i = 0; i < sprites; i++)
+            Raylib.DrawTexturePro(texture, source, new Rectangle(places[i], sizes[i]), Vector2.Zero, 0f, Color.White);
+    else
+        for (int i = 0; i < sprites; i++)
+            Raylib.DrawTexturePro(texture, source, new Rectangle(places[i], 64, 64), origin, spins[i] * (float)t, Color.White);
     Raylib.EndBlendMode();
     Raylib.EndDrawing();
 
@@ -100,6 +131,7 @@ Raylib.CloseWindow();
 frameMs.Sort();
 double Percentile(double p) => frameMs.Count == 0 ? 0 : frameMs[Math.Min(frameMs.Count - 1, (int)Math.Ceiling(p * frameMs.Count) - 1)];
 double total = frameMs.Sum() / 1000.0;
+double pixels = sized ? sizes.Sum(s => (double)s.X * s.Y) : sprites * 64.0 * 64.0;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight}}}"));
+    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0}}}"));
 return 0;

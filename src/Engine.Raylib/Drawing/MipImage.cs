@@ -104,7 +104,7 @@ internal sealed class MipImage
     }
 
     // Trilinear and edge-clamped, the way every texture of the backend is sampled.
-    static Texture2D Sampled(Texture2D texture)
+    public static Texture2D Sampled(Texture2D texture)
     {
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -22,11 +22,12 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         SpritesDrawn = TextsDrawn = 0;
         Raylib.ClearBackground(Letterbox);
         var c = Viewport.Content;
-        Raylib.BeginScissorMode((int)MathF.Round(c.X), (int)MathF.Round(c.Y), (int)MathF.Round(c.W), (int)MathF.Round(c.H));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        int x = (int)MathF.Round(c.X), y = (int)MathF.Round(c.Y), w = (int)MathF.Round(c.W), h = (int)MathF.Round(c.H);
+        Raylib.BeginScissorMode(x, y, w, h);
+        Quads.BeginFrame(new Rectangle(x, y, w, h));
         foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
         foreach (var item in DrawList.Canvas) DrawItem(item, onCanvas: true);
-        Raylib.EndBlendMode();
+        Quads.EndFrame();
         Raylib.EndScissorMode();
     }
 
@@ -46,6 +47,15 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
 
     static Rectangle Whole(SpriteTexture t) => new(0, 0, t.Width, t.Height);
 
+    // An unscaled sprite covering this share of the screen or more is rasterised at exactly its drawn size.
+    const float BackdropShare = 0.1f;
+
+    static Vector2 ExactIfBackdrop(float w, float h, float scale)
+    {
+        var c = Viewport.Content;
+        return scale == 1f && w * h >= BackdropShare * c.W * c.H ? new Vector2(w, h) : Vector2.Zero;
+    }
+
     // Textures are made no smaller than the sprite at scale 1, so a pop-in from scale 0 does not rasterise every step.
     static float DensityFloor(float scale) => MathF.Max(scale, 1f);
 
@@ -59,7 +69,8 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float w = sprite.Width * MathF.Abs(scale.X) * ppu, h = sprite.Height * MathF.Abs(scale.Y) * ppu;
         if (w < 0.05f || h < 0.05f) return;
         float density = ppu / Sprite.UnitsPerWorldUnit * DensityFloor(MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-        if (!sprites.TryGet(sprite, density, out var texture)) return;
+        var exact = ExactIfBackdrop(w, h, MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        if (!sprites.TryGet(sprite, density, out var texture, exact)) return;
         var at = Viewport.WorldToScreen(o.Position + new Vector3(r.Offset, 0));
         texture.Draw(Whole(texture), at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), -o.WorldAngle,
             r.FlipX ^ (scale.X < 0), scale.Y < 0, Tint.Premultiplied(r.Color, alpha));
@@ -88,14 +99,14 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
             // A part fill keeps the left (or, filling upwards, the bottom); the pivot stays the full rectangle's centre.
             float dw = image.FillVertical ? w : w * fill, dh = image.FillVertical ? h * fill : h;
             var origin = new Vector2(w / 2f, h / 2f - (image.FillVertical ? h - dh : 0f));
-            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, dw, dh), origin, rotation, tint);
+            Quads.Rectangle(new Rectangle(at.X, at.Y, dw, dh), origin, rotation, tint);
             SpritesDrawn++;
             return;
         }
         var lossy = image.GameObject.LossyScale;
         float unscaled = MathF.Max(MathF.Abs(lossy.X), MathF.Abs(lossy.Y));
         float density = MathF.Max(w / sprite.PixelWidth, h / sprite.PixelHeight) * (unscaled > 0 ? DensityFloor(unscaled) / unscaled : 1f);
-        if (!sprites.TryGet(sprite, density, out var texture)) return;
+        if (!sprites.TryGet(sprite, density, out var texture, ExactIfBackdrop(w, h, unscaled))) return;
         var region = image.FillVertical
             ? new Rectangle(0, texture.Height * (1f - fill), texture.Width, texture.Height * fill)
             : new Rectangle(0, 0, texture.Width * fill, texture.Height);
@@ -124,7 +135,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
             var tint = Tint.Premultiplied(effect.Color, alpha * ParticleEffect.FadeOf(p));
             if (sprite == null)
             {
-                Raylib.DrawCircleV(at, size / 2f, tint);
+                Quads.Circle(at, size / 2f, tint);
             }
             else
             {

@@ -1,11 +1,11 @@
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>A better texture for a sprite moved to the GPU a few tiles per frame while the old one keeps drawing.</summary>
-internal sealed class StagedUpload(TiledImage image)
+internal sealed class StagedUpload(SpriteTexture texture, TiledImage image)
 {
     int _next;
 
-    public SpriteTexture Texture { get; } = SpriteTexture.For(image);
+    public SpriteTexture Texture { get; } = texture;
     public bool Done => _next >= image.Tiles.Count;
 
     /// <summary>Uploads tiles until <paramref name="budget"/> bytes are spent; one tile always goes.</summary>

@@ -1,12 +1,13 @@
+using System.Numerics;
 using System.Security.Cryptography;
-using Raylib_cs;
 
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
-/// One texture per sprite, rasterised at the densest size it is drawn at on this screen. A sprite seen for the
-/// first time is urgent (the host waits for it before presenting); a better size after a resize or a larger
-/// scale is made in the background while the old texture keeps drawing.
+/// One texture per sprite, rasterised at the densest size it is drawn at on this screen; a large sprite drawn
+/// unscaled (a backdrop) at exactly its drawn size, so it is copied texel for pixel. A sprite seen for the first
+/// time is urgent (the host waits for it before presenting); a better size after a resize or a larger scale is
+/// made in the background while the old texture keeps drawing.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -19,12 +20,15 @@ internal sealed class SpriteTextures : IDisposable
         /// <summary>A better texture on its way to the GPU; drawn once whole.</summary>
         public StagedUpload Staging;
         public bool HasTexture, Failed, Touched;
-        public int RequestedStep = int.MinValue, RequestedEpoch = -1, Generation;
+        public int RequestedWidth, RequestedHeight, RequestedEpoch = -1, Generation;
         /// <summary>Densest draw since the current screen scale began.</summary>
         public float Wanted;
+        /// <summary>Largest exact pixel size asked for since the current screen scale began; zero when none was.</summary>
+        public Vector2 WantedExact;
     }
 
-    readonly record struct Raster(TiledImage Image, string Error, bool FromCache);
+    /// <summary>What a worker made of a sprite file: tiles ready to upload, or why there are none.</summary>
+    public readonly record struct Raster(TiledImage Image, string Error, bool FromCache);
 
     // A screen scale counts once it has held this long, so dragging a window edge does not rasterise every size.
     const double SettleSeconds = 0.25;
@@ -34,17 +38,33 @@ internal sealed class SpriteTextures : IDisposable
     readonly List<Entry> _staging = new();
     readonly BackgroundWork _work;
     readonly SpriteDiskCache _cache;
-    readonly SpriteTexture _placeholder;
+    readonly ISpriteUploads _gpu;
+    readonly Prefetch<Raster> _prefetched;
+    List<FirstFrameManifest.SpriteSize> _recorded = new();
     float _screenScale, _epochScale;
     double _scaleChangedAt;
     int _epoch;
     int _rasterised, _fromCache;
 
-    public SpriteTextures(BackgroundWork work, SpriteDiskCache cache)
+    /// <param name="prefetched">Rasters started before the window opened; a request for one of them takes it.</param>
+    public SpriteTextures(BackgroundWork work, SpriteDiskCache cache, ISpriteUploads gpu, Prefetch<Raster> prefetched = null)
     {
         _work = work;
         _cache = cache;
-        _placeholder = MakePlaceholder();
+        _gpu = gpu;
+        _prefetched = prefetched ?? new Prefetch<Raster>();
+    }
+
+    /// <summary>The key a raster is prefetched under.</summary>
+    public static string PrefetchKey(string file, int width, int height) => $"{file}|{width}x{height}";
+
+    /// <summary>Every file and size asked for so far; recording stops with this call, and prefetched rasters nobody took are dropped.</summary>
+    public List<FirstFrameManifest.SpriteSize> TakeRecorded()
+    {
+        var recorded = _recorded ?? new List<FirstFrameManifest.SpriteSize>();
+        _recorded = null;
+        _prefetched.DropUnclaimed();
+        return recorded;
     }
 
     /// <summary>Some sprite drawn this frame has no texture yet.</summary>
@@ -71,7 +91,11 @@ internal sealed class SpriteTextures : IDisposable
             if (_epoch > 0) Log.Info($"screen now {_screenScale:0.#} px per world unit; sprites are rasterised again for it in the background");
             _epochScale = _screenScale;
             _epoch++;
-            foreach (var e in _entries.Values) e.Wanted = 0;
+            foreach (var e in _entries.Values)
+            {
+                e.Wanted = 0;
+                e.WantedExact = Vector2.Zero;
+            }
         }
         MissingThisFrame = false;
         RequestedThisFrame = false;
@@ -79,11 +103,12 @@ internal sealed class SpriteTextures : IDisposable
 
     /// <summary>
     /// The texture to draw <paramref name="sprite"/> with at <paramref name="density"/> screen pixels per SVG
-    /// unit; the placeholder for a missing or broken file; false while its first texture is being made.
+    /// unit, or, given <paramref name="exactPixels"/>, at exactly that size; the placeholder for a missing or
+    /// broken file; false while its first texture is being made.
     /// </summary>
-    public bool TryGet(Sprite sprite, float density, out SpriteTexture texture)
+    public bool TryGet(Sprite sprite, float density, out SpriteTexture texture, Vector2 exactPixels = default)
     {
-        texture = _placeholder;
+        texture = _gpu.Placeholder;
         if (!sprite.Exists) return true;
         if (!_entries.TryGetValue(sprite.Path, out var entry))
         {
@@ -96,6 +121,7 @@ internal sealed class SpriteTextures : IDisposable
             _touched.Add(entry);
         }
         if (density > entry.Wanted) entry.Wanted = density;
+        if (exactPixels != Vector2.Zero) entry.WantedExact = Vector2.Max(entry.WantedExact, exactPixels);
         if (entry.Failed) return true;
         if (entry.HasTexture)
         {
@@ -114,31 +140,38 @@ internal sealed class SpriteTextures : IDisposable
         {
             e.Touched = false;
             if (e.Failed) continue;
-            int want = RasterDensity.StepOf(e.Wanted);
+            var (w, h) = e.WantedExact != Vector2.Zero
+                ? (Math.Clamp((int)MathF.Round(e.WantedExact.X), 1, RasterDensity.MaxSide), Math.Clamp((int)MathF.Round(e.WantedExact.Y), 1, RasterDensity.MaxSide))
+                : RasterDensity.Size(e.SvgWidth, e.SvgHeight, RasterDensity.StepOf(e.Wanted));
             if (!e.HasTexture)
             {
-                if (e.RequestedStep == int.MinValue) Request(e, want, urgent: true);
+                if (e.RequestedEpoch < 0) Request(e, w, h, urgent: true);
             }
-            else if (scaleSettled && want != e.RequestedStep && (want > e.RequestedStep || e.RequestedEpoch != _epoch))
+            else if (scaleSettled && (w != e.RequestedWidth || h != e.RequestedHeight)
+                     && ((long)w * h > (long)e.RequestedWidth * e.RequestedHeight || e.RequestedEpoch != _epoch))
             {
-                Request(e, want, urgent: false);
+                Request(e, w, h, urgent: false);
             }
         }
         _touched.Clear();
     }
 
-    void Request(Entry e, int step, bool urgent)
+    void Request(Entry e, int width, int height, bool urgent)
     {
         RequestedThisFrame = true;
-        e.RequestedStep = step;
+        e.RequestedWidth = width;
+        e.RequestedHeight = height;
         e.RequestedEpoch = _epoch;
         int generation = ++e.Generation;
-        var (w, h) = RasterDensity.Size(e.SvgWidth, e.SvgHeight, step);
         string file = e.File;
-        _work.Post(() => Produce(file, w, h), r => Apply(e, generation, r), urgent);
+        _recorded?.Add(new FirstFrameManifest.SpriteSize(file, width, height));
+        if (_prefetched.TryTake(PrefetchKey(file, width, height), r => Apply(e, generation, r))) return;
+        var cache = _cache;
+        _work.Post(() => Produce(file, width, height, cache), r => Apply(e, generation, r), urgent);
     }
 
-    Raster Produce(string file, int width, int height)
+    /// <summary>The sprite file at this size: from the disk cache when it has it, else rasterised (and cached).</summary>
+    public static Raster Produce(string file, int width, int height, SpriteDiskCache cache)
     {
         byte[] svg;
         try
@@ -150,7 +183,7 @@ internal sealed class SpriteTextures : IDisposable
             return new Raster(null, e.Message, false);
         }
         string hash = Convert.ToHexStringLower(SHA256.HashData(svg));
-        if (_cache.TryRead(hash, width, height, out var cached)) return new Raster(TiledImage.From(cached, width, height), null, true);
+        if (cache.TryRead(hash, width, height, out var cached)) return new Raster(TiledImage.From(cached, width, height), null, true);
         byte[] pixels;
         try
         {
@@ -160,7 +193,7 @@ internal sealed class SpriteTextures : IDisposable
         {
             return new Raster(null, e.Message, false);
         }
-        _cache.Write(hash, pixels, width, height);
+        cache.Write(hash, pixels, width, height);
         return new Raster(TiledImage.From(pixels, width, height), null, false);
     }
 
@@ -178,13 +211,13 @@ internal sealed class SpriteTextures : IDisposable
         if (generation != e.Generation && e.HasTexture) return;
         if (!e.HasTexture)
         {
-            e.Texture = SpriteTexture.Upload(r.Image);
+            e.Texture = _gpu.Upload(r.Image);
             e.HasTexture = true;
             return;
         }
-        if (e.Staging != null) e.Staging.Texture.Unload();
+        if (e.Staging != null) _gpu.Unload(e.Staging.Texture);
         else _staging.Add(e);
-        e.Staging = new StagedUpload(r.Image);
+        e.Staging = _gpu.Stage(r.Image);
     }
 
     /// <summary>Moves better textures to the GPU within <paramref name="budget"/> bytes, swapping in each one once whole.</summary>
@@ -195,46 +228,20 @@ internal sealed class SpriteTextures : IDisposable
             var e = _staging[i];
             e.Staging.Continue(ref budget);
             if (!e.Staging.Done) continue;
-            e.Texture.Unload();
+            _gpu.Unload(e.Texture);
             e.Texture = e.Staging.Texture;
             e.Staging = null;
             _staging.RemoveAt(i--);
         }
     }
 
-    static unsafe SpriteTexture MakePlaceholder()
-    {
-        const int size = 16;
-        var pixels = new byte[4 * size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                bool edge = x == 0 || y == 0 || x == size - 1 || y == size - 1;
-                bool magenta = !edge && ((x - 1) / 2 + (y - 1) / 2) % 2 == 0;
-                int i = 4 * (y * size + x);
-                pixels[i] = (byte)(magenta ? 255 : edge ? 40 : 0);
-                pixels[i + 1] = (byte)(edge ? 26 : 0);
-                pixels[i + 2] = (byte)(magenta ? 255 : edge ? 18 : 0);
-                pixels[i + 3] = 255;
-            }
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return SpriteTexture.Of(texture);
-    }
-
     public void Dispose()
     {
         foreach (var e in _entries.Values)
         {
-            if (e.HasTexture) e.Texture.Unload();
-            e.Staging?.Texture.Unload();
+            if (e.HasTexture) _gpu.Unload(e.Texture);
+            if (e.Staging != null) _gpu.Unload(e.Staging.Texture);
         }
         _entries.Clear();
-        _placeholder.Unload();
     }
 }

@@ -4,7 +4,8 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// A rasterised sprite cut into tiles of at most <see cref="TileSize"/> pixels, each with its own mip chain.
 /// A software GL spends over a millisecond per megabyte making a texture, so a 4K background as one texture
 /// would freeze a frame; tiles go up one or two a frame instead. Each tile carries a border copied from its
-/// neighbours, so filtering across a seam reads the same pixels a single texture would.
+/// neighbours, so filtering across a seam reads the same pixels a single texture would. A small picture is one
+/// tile with that border too, rounded up to the atlas alignment, ready to go onto an atlas page.
 /// </summary>
 internal sealed class TiledImage
 {
@@ -30,7 +31,10 @@ internal sealed class TiledImage
     public static TiledImage From(byte[] pixels, int width, int height)
     {
         if (width <= TileSize && height <= TileSize)
-            return new TiledImage(width, height, [new Tile(0, 0, width, height, 0, MipImage.FromLevel0(pixels, width, height))]);
+        {
+            int w = AtlasPacker.Align(width + 2 * Border), h = AtlasPacker.Align(height + 2 * Border);
+            return new TiledImage(width, height, [new Tile(0, 0, width, height, Border, MipImage.FromLevel0(Cut(pixels, width, height, -Border, -Border, w, h), w, h))]);
+        }
         int across = (width + TileSize - 1) / TileSize, down = (height + TileSize - 1) / TileSize;
         var tiles = new Tile[across * down];
         Parallel.For(0, tiles.Length, i =>
@@ -43,7 +47,7 @@ internal sealed class TiledImage
     }
 
     // A rectangle of the picture; outside it the edge pixels repeat, as a clamped texture would sample them.
-    static byte[] Cut(byte[] pixels, int width, int height, int left, int top, int w, int h)
+    public static byte[] Cut(byte[] pixels, int width, int height, int left, int top, int w, int h)
     {
         var cut = new byte[4 * w * h];
         int inLeft = Math.Max(0, left), inRight = Math.Min(width, left + w);

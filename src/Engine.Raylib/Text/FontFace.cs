@@ -1,9 +1,12 @@
+using System.Security.Cryptography;
+
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
 /// A TTF file and its glyph atlases, one per size step (quarter octaves of the em in screen pixels). An atlas
 /// holds the characters drawn at its size, plus digits and the signs counters show; a character or size not in
-/// one yet is built in the background while the nearest atlas that has it draws in its place.
+/// one yet is built in the background while the nearest atlas that has it draws in its place. Built atlases are
+/// kept in a disk cache, so a later start with the same text reads them back instead.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
@@ -14,6 +17,11 @@ internal sealed class FontFace : IDisposable
     const double IdleSeconds = 10;
 
     readonly byte[] _data;
+    readonly string _hash;
+    readonly GlyphAtlasCache _cache;
+    AtlasPages _pages;
+    readonly Prefetch<GlyphAtlas.Prepared> _prefetched = new();
+    List<FirstFrameManifest.GlyphSheet> _recorded = new();
     readonly Dictionary<int, GlyphAtlas> _atlases = new();
     readonly Dictionary<int, HashSet<int>> _wanted = new();
     readonly HashSet<int> _building = new();
@@ -24,18 +32,37 @@ internal sealed class FontFace : IDisposable
     /// <summary>Changes whenever an atlas comes or goes, so cached glyph checks know to look again.</summary>
     public int Version { get; private set; }
 
-    FontFace(string name, byte[] data, TrueTypeInfo info)
+    FontFace(string name, byte[] data, TrueTypeInfo info, GlyphAtlasCache cache)
     {
         Name = name;
         _data = data;
+        _hash = Convert.ToHexStringLower(SHA256.HashData(data));
         Info = info;
+        _cache = cache;
     }
 
-    public static FontFace Load(string file)
+    /// <summary>Reads and parses a TTF file; <paramref name="cache"/> may have no folder, keeping nothing.</summary>
+    public static FontFace Load(string file, GlyphAtlasCache cache)
     {
         byte[] data = File.ReadAllBytes(file);
-        return new FontFace(Path.GetFileName(file), data, TrueTypeInfo.Read(data));
+        return new FontFace(Path.GetFileName(file), data, TrueTypeInfo.Read(data), cache);
     }
+
+    /// <summary>Starts building atlases a later frame will likely ask for (what the last start's first frame built).</summary>
+    public void Prefetch(BackgroundWork work, int pixelHeight, float outline, int[] codepoints) =>
+        _prefetched.Start(work, GlyphAtlasCache.Key(_hash, pixelHeight, codepoints, outline), () => Build(pixelHeight, codepoints, outline));
+
+    /// <summary>Every atlas built so far; recording stops with this call, and prefetched atlases nobody took are dropped.</summary>
+    public List<FirstFrameManifest.GlyphSheet> TakeRecorded()
+    {
+        var recorded = _recorded ?? new List<FirstFrameManifest.GlyphSheet>();
+        _recorded = null;
+        _prefetched.DropUnclaimed();
+        return recorded;
+    }
+
+    /// <summary>Atlases made from now on go onto these pages when they fit (set once the window is open).</summary>
+    public void UsePages(AtlasPages pages) => _pages = pages;
 
     public static int StepOf(float emPixels) => RasterDensity.StepOf(Math.Clamp(emPixels, MinEm, MaxEm));
 
@@ -88,7 +115,9 @@ internal sealed class FontFace : IDisposable
             bool urgent = _atlases.Count == 0;
             _building.Add(step);
             float outline = TextPainter.StandardOutline * pixelHeight * Info.UnitsPerEm / (float)(Info.Ascent - Info.Descent);
-            work.Post(() => Build(pixelHeight, list, outline), pixels => Install(step, pixels, now), urgent);
+            _recorded?.Add(new FirstFrameManifest.GlyphSheet(Name, pixelHeight, outline, list));
+            if (!_prefetched.TryTake(GlyphAtlasCache.Key(_hash, pixelHeight, list, outline), prepared => Install(step, prepared, now)))
+                work.Post(() => Build(pixelHeight, list, outline), prepared => Install(step, prepared, now), urgent);
             started = true;
         }
         _dirty.Clear();
@@ -96,11 +125,15 @@ internal sealed class FontFace : IDisposable
         return started;
     }
 
-    GlyphAtlas.Pixels Build(int pixelHeight, int[] codepoints, float outlineRadius)
+    GlyphAtlas.Prepared Build(int pixelHeight, int[] codepoints, float outlineRadius)
     {
+        string key = GlyphAtlasCache.Key(_hash, pixelHeight, codepoints, outlineRadius);
+        if (_cache.TryRead(key, out var cached)) return GlyphAtlas.Prepared.Of(cached);
         try
         {
-            return GlyphAtlas.Build(_data, pixelHeight, codepoints, outlineRadius);
+            var built = GlyphAtlas.Build(_data, pixelHeight, codepoints, outlineRadius);
+            _cache.Write(key, built);
+            return GlyphAtlas.Prepared.Of(built);
         }
         catch (InvalidDataException e)
         {
@@ -109,13 +142,13 @@ internal sealed class FontFace : IDisposable
         }
     }
 
-    void Install(int step, GlyphAtlas.Pixels pixels, double now)
+    void Install(int step, GlyphAtlas.Prepared prepared, double now)
     {
         _building.Remove(step);
         // A size that failed is not tried again; text at it borrows the nearest atlas.
-        if (pixels == null) return;
+        if (prepared == null) return;
         if (_atlases.Remove(step, out var old)) old.Unload();
-        var atlas = new GlyphAtlas(pixels, Info) { LastUsed = now };
+        var atlas = new GlyphAtlas(prepared, Info, _pages) { LastUsed = now };
         _atlases[step] = atlas;
         Version++;
         // Characters that arrived while this one was being built.

@@ -3,32 +3,61 @@ using Raylib_cs;
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
-/// One font at one pixel size: a premultiplied, mipmapped texture holding each glyph twice, as it is and grown
-/// by the standard outline width, and where each one is.
+/// One font at one pixel size: a premultiplied, mipmapped sheet holding each glyph twice, as it is and grown
+/// by the standard outline width, and where each one is. The sheet goes onto an atlas page when it fits, so
+/// text and sprites share draw calls.
 /// </summary>
 internal sealed class GlyphAtlas
 {
     public const int Padding = 4;
 
-    /// <summary>Atlas rectangles (without padding) and offsets from the pen and the line top, of the glyph and of its outline.</summary>
+    /// <summary>Sheet rectangles (without padding) and offsets from the pen and the line top, of the glyph and of its outline.</summary>
     public readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY, Rectangle OutlineSource, int OutlineOffsetX, int OutlineOffsetY);
 
-    /// <summary>Glyph bitmaps made on a worker thread, ready to upload.</summary>
-    public sealed record Pixels(MipImage Image, Dictionary<int, Glyph> Glyphs, int PixelHeight);
+    /// <summary>The sheet's premultiplied RGBA pixels and its glyphs: what is built, and what the disk cache keeps.</summary>
+    public sealed record Pixels(byte[] Sheet, int Width, int Height, Dictionary<int, Glyph> Glyphs, int PixelHeight);
+
+    /// <summary>A sheet with its edge border and mip chain, made on a worker thread, ready to upload.</summary>
+    public sealed record Prepared(Pixels Pixels, MipImage Image)
+    {
+        public static Prepared Of(Pixels pixels)
+        {
+            const int border = TiledImage.Border;
+            int w = AtlasPacker.Align(pixels.Width + 2 * border), h = AtlasPacker.Align(pixels.Height + 2 * border);
+            var bordered = TiledImage.Cut(pixels.Sheet, pixels.Width, pixels.Height, -border, -border, w, h);
+            return new Prepared(pixels, MipImage.FromLevel0(bordered, w, h));
+        }
+    }
 
     readonly Dictionary<int, Glyph> _glyphs;
+    readonly AtlasPages.Slot _slot;
 
     public Texture2D Texture { get; }
+    /// <summary>Where the sheet's top-left corner is in <see cref="Texture"/>.</summary>
+    public int U { get; }
+    public int V { get; }
     /// <summary>Atlas pixels per font unit.</summary>
     public float PixelsPerUnit { get; }
     /// <summary>The baseline's distance below the line top, in atlas pixels, as the glyph offsets count it.</summary>
     public int AscentPixels { get; }
     public double LastUsed;
 
-    public GlyphAtlas(Pixels pixels, TrueTypeInfo info)
+    public GlyphAtlas(Prepared prepared, TrueTypeInfo info, AtlasPages pages)
     {
+        var pixels = prepared.Pixels;
         _glyphs = pixels.Glyphs;
-        Texture = pixels.Image.Upload();
+        _slot = pages?.Place(prepared.Image);
+        if (_slot != null)
+        {
+            Texture = _slot.Texture;
+            U = _slot.X + TiledImage.Border;
+            V = _slot.Y + TiledImage.Border;
+        }
+        else
+        {
+            Texture = prepared.Image.Upload();
+            U = V = TiledImage.Border;
+        }
         PixelsPerUnit = pixels.PixelHeight / (float)(info.Ascent - info.Descent);
         AscentPixels = (int)(info.Ascent * PixelsPerUnit);
     }
@@ -37,77 +66,101 @@ internal sealed class GlyphAtlas
 
     /// <summary>
     /// Rasterises the codepoints with stb_truetype (through raylib) at <paramref name="pixelHeight"/>, each also
-    /// grown by <paramref name="outlineRadius"/> atlas pixels; thread-safe.
+    /// grown by <paramref name="outlineRadius"/> atlas pixels, and packs both onto the narrowest sheet that holds
+    /// them, so that with its border it fits an atlas page; thread-safe.
     /// </summary>
     public static unsafe Pixels Build(byte[] font, int pixelHeight, int[] codepoints, float outlineRadius)
     {
         int n = codepoints.Length;
-        var glyphs = new Dictionary<int, Glyph>(n);
+        var bitmaps = new byte[2 * n][];
+        var sizes = new (int W, int H)[2 * n];
+        var offsets = new (int X, int Y)[2 * n];
+        var values = new int[n];
         fixed (byte* data = font)
         fixed (int* wanted = codepoints)
         {
             GlyphInfo* infos = Raylib.LoadFontData(data, font.Length, pixelHeight, wanted, n, FontType.Default);
             if (infos == null) throw new InvalidDataException("the font could not be read");
-            // Glyphs and outlines are packed together: entries n..2n-1 are the outlines.
-            var both = (GlyphInfo*)Raylib.MemAlloc((uint)(2 * n * sizeof(GlyphInfo)));
-            int margin = GlyphOutline.Margin(outlineRadius);
-            for (int i = 0; i < n; i++)
-            {
-                var g = infos[i];
-                both[i] = g;
-                int w = Math.Max(0, g.Image.Width), h = Math.Max(0, g.Image.Height);
-                var coverage = g.Image.Data == null ? ReadOnlySpan<byte>.Empty : new ReadOnlySpan<byte>(g.Image.Data, w * h);
-                byte[] grown = GlyphOutline.Grow(coverage.Length == w * h ? coverage : new byte[w * h], w, h, outlineRadius);
-                var image = (byte*)Raylib.MemAlloc((uint)grown.Length);
-                grown.CopyTo(new Span<byte>(image, grown.Length));
-                both[n + i] = new GlyphInfo
-                {
-                    Value = g.Value,
-                    OffsetX = g.OffsetX - margin,
-                    OffsetY = g.OffsetY - margin,
-                    AdvanceX = g.AdvanceX,
-                    Image = new Image { Data = image, Width = w + 2 * margin, Height = h + 2 * margin, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
-                };
-            }
-            Rectangle* recs;
-            Image atlas = Raylib.GenImageFontAtlas(both, &recs, 2 * n, pixelHeight, Padding, 1);
             try
             {
-                float used = 0;
-                for (int i = 0; i < 2 * n; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+                int margin = GlyphOutline.Margin(outlineRadius);
                 for (int i = 0; i < n; i++)
-                    glyphs[infos[i].Value] = new Glyph(recs[i], infos[i].OffsetX, infos[i].OffsetY, recs[n + i], both[n + i].OffsetX, both[n + i].OffsetY);
-                // Raylib rounds the atlas up to a power of two; the rows below the last glyph are not uploaded.
-                int height = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + Padding);
-                return new Pixels(MipImage.FromLevel0(Premultiply(atlas, height), atlas.Width, height), glyphs, pixelHeight);
+                {
+                    var g = infos[i];
+                    int w = Math.Max(0, g.Image.Width), h = Math.Max(0, g.Image.Height);
+                    var coverage = g.Image.Data == null || w * h == 0 ? new byte[w * h] : new ReadOnlySpan<byte>(g.Image.Data, w * h).ToArray();
+                    values[i] = g.Value;
+                    // Entries n..2n-1 are the outlines.
+                    bitmaps[i] = coverage;
+                    sizes[i] = (w, h);
+                    offsets[i] = (g.OffsetX, g.OffsetY);
+                    bitmaps[n + i] = GlyphOutline.Grow(coverage, w, h, outlineRadius);
+                    sizes[n + i] = (w + 2 * margin, h + 2 * margin);
+                    offsets[n + i] = (g.OffsetX - margin, g.OffsetY - margin);
+                }
             }
             finally
             {
-                Raylib.UnloadImage(atlas);
-                for (int i = n; i < 2 * n; i++) Raylib.MemFree(both[i].Image.Data);
-                Raylib.MemFree(both);
                 Raylib.UnloadFontData(infos, n);
-                Raylib.MemFree(recs);
             }
         }
-    }
 
-    // The atlas is white with coverage in alpha; drawn with premultiplied blending it must carry coverage in every channel.
-    static unsafe byte[] Premultiply(Image atlas, int height)
-    {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected atlas format {atlas.Format}");
-        int n = atlas.Width * height;
-        var rgba = new byte[4 * n];
-        byte* src = (byte*)atlas.Data;
+        var (side, places) = Pack(sizes);
+        int height = 0;
+        for (int i = 0; i < 2 * n; i++) height = Math.Max(height, places[i].Y + sizes[i].H + 2 * Padding);
+        height = Math.Max(1, height);
+        // White glyphs, premultiplied: coverage in every channel.
+        var sheet = new byte[4 * side * height];
+        for (int i = 0; i < 2 * n; i++)
+        {
+            var (w, h) = sizes[i];
+            int x0 = places[i].X + Padding, y0 = places[i].Y + Padding;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    byte v = bitmaps[i][y * w + x];
+                    int o = 4 * ((y0 + y) * side + x0 + x);
+                    sheet[o] = sheet[o + 1] = sheet[o + 2] = sheet[o + 3] = v;
+                }
+        }
+        var glyphs = new Dictionary<int, Glyph>(n);
         for (int i = 0; i < n; i++)
         {
-            byte gray = src[2 * i], alpha = src[2 * i + 1];
-            byte value = (byte)((gray * alpha + 127) / 255);
-            rgba[4 * i] = rgba[4 * i + 1] = rgba[4 * i + 2] = value;
-            rgba[4 * i + 3] = alpha;
+            Rectangle Rect(int k) => new(places[k].X + Padding, places[k].Y + Padding, sizes[k].W, sizes[k].H);
+            glyphs[values[i]] = new Glyph(Rect(i), offsets[i].X, offsets[i].Y, Rect(n + i), offsets[n + i].X, offsets[n + i].Y);
         }
-        return rgba;
+        return new Pixels(sheet, side, height, glyphs, pixelHeight);
     }
 
-    public void Unload() => Raylib.UnloadTexture(Texture);
+    // Sheet widths that with the atlas border make a power of two.
+    static readonly int[] SheetSides = [256 - 2 * TiledImage.Border, 512 - 2 * TiledImage.Border, 1024 - 2 * TiledImage.Border, 2048 - 2 * TiledImage.Border, 4096 - 2 * TiledImage.Border];
+
+    /// <summary>Where each padded glyph goes on the narrowest sheet that takes them all, tallest first.</summary>
+    static (int Side, (int X, int Y)[] Places) Pack((int W, int H)[] sizes)
+    {
+        var order = Enumerable.Range(0, sizes.Length).OrderByDescending(i => sizes[i].H).ThenByDescending(i => sizes[i].W).ToArray();
+        foreach (int side in SheetSides)
+        {
+            var packer = new AtlasPacker(side);
+            var places = new (int X, int Y)[sizes.Length];
+            bool all = true;
+            foreach (int i in order)
+            {
+                if (!packer.TryPlace(sizes[i].W + 2 * Padding, sizes[i].H + 2 * Padding, out int x, out int y))
+                {
+                    all = false;
+                    break;
+                }
+                places[i] = (x, y);
+            }
+            if (all) return (side, places);
+        }
+        throw new InvalidDataException($"{sizes.Length / 2} glyphs do not fit a sheet of {SheetSides[^1]} pixels");
+    }
+
+    public void Unload()
+    {
+        if (_slot != null) _slot.Free();
+        else Raylib.UnloadTexture(Texture);
+    }
 }

@@ -25,10 +25,37 @@ internal sealed class TextPainter : IDisposable
     readonly HashSet<int> _reportedMissing = new();
     readonly Vector2[] _ring8 = Ring(8), _ring16 = Ring(16);
 
-    public TextPainter(string fontFolder)
+    /// <param name="cacheFolder">Where built glyph atlases are kept between runs; null keeps none.</param>
+    public TextPainter(string fontFolder, string cacheFolder)
     {
-        _body = FontFace.Load(Path.Combine(fontFolder, BodyFile));
-        _display = FontFace.Load(Path.Combine(fontFolder, DisplayFile));
+        var cache = new GlyphAtlasCache(cacheFolder);
+        _body = FontFace.Load(Path.Combine(fontFolder, BodyFile), cache);
+        _display = FontFace.Load(Path.Combine(fontFolder, DisplayFile), cache);
+    }
+
+    /// <summary>Starts building the glyph atlases a manifest lists, each for its face.</summary>
+    public void Prefetch(BackgroundWork work, IEnumerable<FirstFrameManifest.GlyphSheet> sheets)
+    {
+        foreach (var sheet in sheets)
+        {
+            var face = sheet.Font == _body.Name ? _body : sheet.Font == _display.Name ? _display : null;
+            face?.Prefetch(work, sheet.PixelHeight, sheet.Outline, sheet.Codepoints);
+        }
+    }
+
+    /// <summary>Every glyph atlas built so far, of both faces; recording stops with this call.</summary>
+    public List<FirstFrameManifest.GlyphSheet> TakeRecorded()
+    {
+        var all = _body.TakeRecorded();
+        all.AddRange(_display.TakeRecorded());
+        return all;
+    }
+
+    /// <summary>Glyph atlases go onto these pages when they fit, so text shares draw calls with sprites.</summary>
+    public void UsePages(AtlasPages pages)
+    {
+        _body.UsePages(pages);
+        _display.UsePages(pages);
     }
 
     /// <summary>Some glyph drawn this frame is in no atlas yet.</summary>
@@ -102,18 +129,18 @@ internal sealed class TextPainter : IDisposable
                             const int pad = GlyphAtlas.Padding;
                             bool grown = pass == 0 && baked;
                             var rect = grown ? g.OutlineSource : g.Source;
-                            var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
+                            var source = new Rectangle(atlas.U + rect.X - pad, atlas.V + rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
                             var origin = new Vector2(
                                 -(x + ((grown ? g.OutlineOffsetX : g.OffsetX) - pad) * s),
                                 -(y + ((grown ? g.OutlineOffsetY : g.OffsetY) - atlas.AscentPixels - pad) * s));
                             float w = source.Width * s, h = source.Height * s;
                             if (pass == 1)
-                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, fill);
+                                Quads.Draw(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, fill);
                             else if (baked)
-                                Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, dark);
+                                Quads.Draw(atlas.Texture, source, new Rectangle(at.Anchor.X, at.Anchor.Y, w, h), origin, rotation, dark);
                             else
                                 foreach (var o in ring)
-                                    Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(at.Anchor.X + o.X * radius, at.Anchor.Y + o.Y * radius, w, h), origin, rotation, dark);
+                                    Quads.Draw(atlas.Texture, source, new Rectangle(at.Anchor.X + o.X * radius, at.Anchor.Y + o.Y * radius, w, h), origin, rotation, dark);
                         }
                         else if (info.Has(c))
                         {

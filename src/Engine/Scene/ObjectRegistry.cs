@@ -9,6 +9,7 @@ public sealed class ObjectRegistry
     readonly List<Component> _drawables = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<GameObject> _toDestroy = new();
+    readonly List<Behaviour> _updateSnapshot = new();
 
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
@@ -45,10 +46,16 @@ public sealed class ObjectRegistry
         }
     }
 
+    static readonly Action<Behaviour> UpdateCall = static b => b.RunUpdate();
+
     internal void RunUpdates()
     {
-        foreach (var b in _behaviours.ToArray())
-            if (b.Started && b.IsActiveAndEnabled) Core.Guard(b.RunUpdate, b, "Update");
+        // Walks a copy, as behaviours come and go during updates; the copy's list is reused frame after frame.
+        _updateSnapshot.Clear();
+        _updateSnapshot.AddRange(_behaviours);
+        foreach (var b in _updateSnapshot)
+            if (b.Started && b.IsActiveAndEnabled) Core.Guard(UpdateCall, b, "Update");
+        _updateSnapshot.Clear();
     }
 
     internal void Destroy(GameObject target)

@@ -40,9 +40,12 @@ public sealed class BotSkill
     /// <summary>Chance that a customer sneaking off without paying is noticed at all.</summary>
     public float CatchChance => Towards(0.1f, 1f);
 
-    /// <summary>Hot dogs cooked ahead of the orders waiting: none for a beginner, a plate's worth for the practised.</summary>
-    public int CookAhead => Level >= 0.8f ? 2 : Level >= 0.45f ? 1 : 0;
+    /// <summary>Chance that a sausage is taken off the grill before it is done.</summary>
+    public float RushSausageChance => Towards(0.25f, 0f);
 
-    /// <summary>Whether cola is kept standing ready before anyone orders it.</summary>
-    public bool FillsColaAhead => Level >= 0.5f;
+    /// <summary>Hot dogs cooked ahead of the orders waiting: none for a beginner, up to three for the practised.</summary>
+    public int CookAhead(int plates) => Math.Min(plates, Level >= 0.8f ? 3 : Level >= 0.45f ? 1 : 0);
+
+    /// <summary>Bottles of cola kept standing before anyone orders them.</summary>
+    public int ColaAhead => Level >= 0.8f ? 3 : Level >= 0.45f ? 1 : 0;
 }

@@ -28,6 +28,9 @@ public sealed class HandMotion(IPointerHand hand)
     /// <summary>Where the pointer is.</summary>
     public Vector2 At { get; private set; }
 
+    /// <summary>The button is held down.</summary>
+    public bool Down => _down;
+
     /// <summary>Part of a plan is still to be carried out.</summary>
     public bool Busy => _current != null || _plan.Count > 0;
 

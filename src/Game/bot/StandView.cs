@@ -41,25 +41,25 @@ public sealed class StandView
     public bool ClockOut { get; private set; }
     public bool ResultShown { get; private set; }
 
-    /// <summary>The stand as it is now, or null when no hot dog stand is loaded.</summary>
-    public static StandView Look()
+    /// <summary>The stand as it is now, with these customers of its scene, or null when no hot dog stand is loaded.</summary>
+    public static StandView Look(IReadOnlyList<Customer> customers)
     {
         var kitchen = US_Manager._instance;
         var clock = CustomerHandler._instance;
         var day = UIManager._instance;
         if (!Alive(kitchen) || !Alive(clock) || !Alive(day)) return null;
         var view = new StandView { Kitchen = kitchen, Clock = clock, Day = day };
-        view.Read();
+        view.Read(customers);
         return view;
     }
 
     static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
 
-    void Read()
+    void Read(IReadOnlyList<Customer> customers)
     {
-        foreach (var customer in Core.Objects.All<Customer>())
+        foreach (var customer in customers)
         {
-            if (!customer.myCollider.enabled || !customer.gameObject.ActiveInHierarchy) continue;
+            if (customer.gameObject.IsDestroyed || !customer.myCollider.enabled || !customer.gameObject.ActiveInHierarchy) continue;
             if (customer.orderPlaced && customer.myOrder.Count > 0) Waiting.Add(customer);
             else if (customer.leavingWithoutPaying && Clock.gameTimer > 0) Runaways.Add(customer);
         }
@@ -116,6 +116,10 @@ public sealed class StandView
     }
 
     public static bool WantsCola(Customer c) => c.myOrder.Contains(Orders.COKE);
+
+    /// <summary>The sausage has started to brown but is not done yet.</summary>
+    public bool LooksCooking(MakeTikki sausage) =>
+        !sausage.isBurnt && sausage.myRenderer != null && sausage.myRenderer.sprite == Kitchen.hotDogTikkiVariations[1];
 
     /// <summary>The sausage looks done: browned and not yet black.</summary>
     public bool LooksDone(MakeTikki sausage) =>

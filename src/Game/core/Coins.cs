@@ -31,7 +31,9 @@ public sealed class Coins : Behaviour
     static CustomerHandler Handler => CustomerHandler._instance;
     static UIManager Day => UIManager._instance;
 
-    protected override void Start() => coinsToMoveInitialPosition = gameObject.Position;
+    // Taken at the first showing, before anything can happen to the pile: a tap in the very frame it first
+    // appears would otherwise start its flight from the origin and leave that as its place on the counter.
+    protected override void Awake() => coinsToMoveInitialPosition = gameObject.Position;
 
     protected override void OnEnable()
     {
@@ -97,6 +99,8 @@ public sealed class Coins : Behaviour
         }
         Day.totalCoins += Day.Bonus_coin;
         Day.totalCoins += myAmount;
+        // A late customer's penalty can leave its pile worth less than nothing; it never takes the day below 0.
+        if (Day.totalCoins < 0) Day.totalCoins = 0;
         StartRoutine(nameof(MoveCoins));
         Handler.availablePositions.Add(positionTaken);
         if ((Handler.timerStopped || Handler.gameTimer <= 0) && Handler.AllPlacesFree) Day.OnGameOver();

@@ -101,7 +101,12 @@ public sealed class Customer : Behaviour
     // ---- walking ----
 
     /// <summary>Walks to the handler's end position; called when the last owed item has been served.</summary>
-    public void MoveToEndPosition() => Walk(Handler.customerEndPosition.Position, false);
+    public void MoveToEndPosition()
+    {
+        // An item dropped on a customer who is already walking off must not send it off a second time.
+        if (!orderPlaced) return;
+        Walk(Handler.customerEndPosition.Position, false);
+    }
 
     /// <summary>Starts the walk routine, to a counter place (<paramref name="toOrder"/>) or off the street.</summary>
     public void Walk(Vector3 finalPos, bool toOrder) => StartRoutine(MoveToPosition(finalPos, toOrder), nameof(MoveToPosition));
@@ -551,6 +556,8 @@ public sealed class Customer : Behaviour
         {
             Sounds.caught.Play();
             Day.totalCoins += coinsWithoutPaying;
+            // What a late runaway owed can be below nothing after its penalty; it never takes the day below 0.
+            if (Day.totalCoins < 0) Day.totalCoins = 0;
             Day.CallIncrementCoint();
             leavingWithoutPaying = false;
         }

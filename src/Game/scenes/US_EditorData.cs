@@ -13,8 +13,12 @@ public static class US_EditorData
     /// <summary>Seconds a customer waits at the counter.</summary>
     public const float customerWaitingTime = 50f;
 
-    /// <summary>Earnings targets of levels 1 to 10: a gentle first day, a demanding tenth.</summary>
-    public static readonly int[] LevelTargets = { 60, 100, 150, 190, 230, 270, 300, 340, 390, 450 };
+    /// <summary>
+    /// Earnings targets of levels 1 to 10, tuned with the autoplay bot (docs/balance.md): a competent player passes
+    /// each in at least four days of five, the expert star (half as much again) takes a practised hand, and each
+    /// level asks a little more of the same stand than the one before.
+    /// </summary>
+    public static readonly int[] LevelTargets = { 230, 330, 375, 385, 390, 395, 400, 405, 410, 415 };
 
     /// <summary>Sausage on the grill: raw, cooking, done, burnt.</summary>
     public static readonly string[] hotDogTikkiVariations =

@@ -13,17 +13,20 @@ public class DayScreenTests : HotDogStand
         Game.Advance(2f);
     }
 
+    static int ExpertTarget => (int)(UIManager.Target * UIManager.ExpertFactor);
+
     [Theory]
-    [InlineData(4, 189, false, false)]
-    [InlineData(4, 190, true, false)]
-    [InlineData(4, 284, true, false)]
-    [InlineData(4, 285, true, true)]
+    [InlineData(4, false, -1, false, false)]
+    [InlineData(4, false, 0, true, false)]
+    [InlineData(4, true, -1, true, false)]
+    [InlineData(4, true, 0, true, true)]
     public void The_day_passes_at_its_target_and_earns_the_expert_star_at_one_and_a_half_times_it(
-        int level, int coins, bool passed, bool star)
+        int level, bool fromExpertTarget, int offset, bool passed, bool star)
     {
         OpenDay(level);
         WaitForFreePlay();
         int balance = Scrambled(StoreKeys.TotalScore);
+        int coins = (fromExpertTarget ? ExpertTarget : UIManager.Target) + offset;
         EndTheDayWith(coins);
 
         Assert.False(Game.IsShown("uiPanel"));
@@ -36,7 +39,7 @@ public class DayScreenTests : HotDogStand
         Assert.Equal(star ? 1 : 0, Scrambled(StoreKeys.USStars));
         Assert.Equal(star, Game.HasKey("USStars4"));
         Assert.Equal(star, Game.IsShown("expertStar"));
-        Assert.Equal(MathF.Min(1f, coins / (190f * 1.5f)), Day.sliderValue.value, 3);
+        Assert.Equal(MathF.Min(1f, coins / (UIManager.Target * 1.5f)), Day.sliderValue.value, 3);
         Assert.Contains(passed ? SoundBank.successful_level : SoundBank.unsuccessful_level, SizzleStreet.Engine.Audio.Played);
     }
 
@@ -45,13 +48,13 @@ public class DayScreenTests : HotDogStand
     {
         OpenDay(level: 3);
         WaitForFreePlay();
-        EndTheDayWith(300);
+        EndTheDayWith(ExpertTarget);
         Assert.Equal(1, Scrambled(StoreKeys.USStars));
         Game.SetString(StoreKeys.USLevels, EncryptionHandler64.Encrypt("6"));
 
         Game.LoadLevel(3);
         WaitForFreePlay();
-        EndTheDayWith(300);
+        EndTheDayWith(ExpertTarget);
         Assert.Equal(1, Scrambled(StoreKeys.USStars));
         Assert.True(Game.IsShown("expertStar"));
         Assert.True(Game.IsShown("star0"));
@@ -64,23 +67,24 @@ public class DayScreenTests : HotDogStand
     {
         OpenDay(level: 2);
         WaitForFreePlay();
-        Day.totalCoins = UIManager.Target;
+        int target = UIManager.Target;
+        Day.totalCoins = target;
         Day.CallIncrementCoint();
-        RunUntil(() => Game.Text("coinsText") == "100", 2f, "the display counts up to the earnings");
+        RunUntil(() => Game.Text("coinsText") == Coins(target), 5f, "the display counts up to the earnings");
         Assert.False(Game.IsShown("goalMet"));
 
         Day.totalCoins += 15;
         Day.CallIncrementCoint();
-        Assert.Equal("101", Game.Text("coinsText"));
+        Assert.Equal(Coins(target + 1), Game.Text("coinsText"));
         Game.Frames(1);
-        Assert.Equal("102", Game.Text("coinsText"));
+        Assert.Equal(Coins(target + 2), Game.Text("coinsText"));
         RunUntil(() => Game.IsShown("goalMet"), 1f, "the goal banner opens");
         RunUntil(() => Game.Text("goalText") == "goal met!", 2f, "the banner types its words");
         // Whatever set the popup flag meanwhile, the banner clears it as it goes.
         TutorialPanel.popupPanelActive = true;
         RunUntil(() => !Game.IsShown("goalMet"), 2f, "the banner closes a second later");
         Assert.False(TutorialPanel.popupPanelActive);
-        Assert.Equal("115", Game.Text("coinsText"));
+        Assert.Equal(Coins(target + 15), Game.Text("coinsText"));
 
         Day.totalCoins += 50;
         Day.CallIncrementCoint();
@@ -106,7 +110,7 @@ public class DayScreenTests : HotDogStand
         Assert.True(Game.IsShown("targetBanner"));
 
         WaitForFreePlay();
-        EndTheDayWith(100);
+        EndTheDayWith(UIManager.Target);
         Game.Tap("nextButton");
         Game.Frames(2);
         Assert.Equal(3, LevelManager.levelNo);

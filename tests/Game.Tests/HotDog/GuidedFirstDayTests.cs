@@ -12,7 +12,7 @@ public class GuidedFirstDayTests : HotDogStand
         int balance = Scrambled(StoreKeys.TotalScore);
         Assert.True(Game.IsShown("targetBanner"));
         RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint opens once the target is typed");
-        Assert.Equal("关卡金币: $60", Game.Text("targetText"));
+        Assert.Equal("关卡金币: $" + US_EditorData.LevelTargets[0], Game.Text("targetText"));
         Assert.False(Game.IsShown("targetBanner"));
         Assert.Equal("点击面包 \n 放在盘子上.", KitchenHint);
         Assert.True(Game.IsShown("starting_text"));
@@ -80,7 +80,7 @@ public class GuidedFirstDayTests : HotDogStand
         ServeEveryoneUntilTheDayEnds();
 
         int earned = Day.totalCoins;
-        Assert.True(earned >= 60, $"a day of quick service passes the first level, earned {earned}");
+        Assert.True(earned >= US_EditorData.LevelTargets[0], $"a day of quick service passes the first level, earned {earned}");
         Assert.Equal("血赚的一天!", Game.Text("gameoverHeading"));
         Assert.Equal("第 1 获得", Game.Text("dayEarningsHeading"));
         Assert.Equal(Coins(earned), Game.Text("dayEarningsLabel"));
@@ -90,7 +90,7 @@ public class GuidedFirstDayTests : HotDogStand
         Assert.True(Game.IsShown("upgradeHand"));
 
         Game.Advance(2f);
-        bool expert = earned >= 90;
+        bool expert = earned >= (int)(US_EditorData.LevelTargets[0] * UIManager.ExpertFactor);
         Assert.Equal(expert ? 1 : 0, Scrambled(StoreKeys.USStars));
         Assert.Equal(expert, Game.HasKey("USStars1"));
         Assert.Equal(expert, Game.IsShown("star0"));

@@ -47,7 +47,7 @@ public class SceneTests : HotDogStand
         Assert.Equal(41, targets.Count);
         var hotDogDays = targets.Skip(1).Take(10).ToList();
         Assert.Equal(hotDogDays.OrderBy(t => t), hotDogDays);
-        Assert.True(hotDogDays[9] >= 5 * hotDogDays[0]);
+        Assert.Equal(US_EditorData.LevelTargets, hotDogDays);
     }
 
     [Theory]

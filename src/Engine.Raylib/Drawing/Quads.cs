@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SizzleStreet.Engine.RaylibBackend;
+
+/// <summary>
+/// The one way a textured quad reaches raylib. A quad that would leave no mark (fully transparent, or wholly
+/// outside the drawn area) is skipped; the rest go into raylib's batch, which breaks at every change of texture
+/// or blending, so those breaks are counted with the quads and the pixels they cover, for --bench.
+/// </summary>
+internal static class Quads
+{
+    static readonly List<Vector2> Sizes = new();
+    static float _left, _top, _right, _bottom;
+    static uint _lastTexture = uint.MaxValue;
+    static bool _blending = true;
+
+    public static int Count { get; private set; }
+    /// <summary>Draw calls the frame's quads needed: one per run of quads with the same texture and blending.</summary>
+    public static int Batches { get; private set; }
+    /// <summary>Screen pixels the frame's quads cover, overlaps counted each time.</summary>
+    public static double Pixels { get; private set; }
+    /// <summary>Width and height of each quad drawn this frame, in order.</summary>
+    public static IReadOnlyList<Vector2> FrameSizes => Sizes;
+
+    /// <summary>
+    /// Starts a frame's figures, with premultiplied blending on; quads wholly outside <paramref name="clip"/>
+    /// (screen pixels) are not drawn.
+    /// </summary>
+    public static void BeginFrame(Rectangle clip)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _blending = true;
+        _left = clip.X;
+        _top = clip.Y;
+        _right = clip.X + clip.Width;
+        _bottom = clip.Y + clip.Height;
+        _lastTexture = uint.MaxValue;
+        Count = Batches = 0;
+        Pixels = 0;
+        Sizes.Clear();
+    }
+
+    /// <summary>Premultiplied blending on (the usual) or off (opaque pictures, which then cost a plain copy).</summary>
+    public static void Blending(bool on)
+    {
+        if (on == _blending) return;
+        // Changing raylib's blend mode draws the quads batched so far; only then may GL blending go off or on.
+        if (on)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+            Rlgl.DisableColorBlend();
+        }
+        _blending = on;
+        _lastTexture = uint.MaxValue;
+    }
+
+    /// <summary>Draws what is batched and leaves raylib's default blending, as the frame found it.</summary>
+    public static void EndFrame()
+    {
+        Blending(true);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Raylib's DrawTexturePro, skipped when it would change no pixel.</summary>
+    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint)
+    {
+        if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
+        Note(texture.Id, dest.Width, dest.Height);
+        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
+    }
+
+    /// <summary>A plain rectangle (raylib's white texture), skipped when it would change no pixel.</summary>
+    public static void Rectangle(Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint)
+    {
+        if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
+        Note(Rlgl.GetTextureIdDefault(), dest.Width, dest.Height);
+        Raylib.DrawRectanglePro(dest, origin, rotation, tint);
+    }
+
+    public static void Circle(Vector2 centre, float radius, Raylib_cs.Color tint)
+    {
+        if (tint.A == 0 || centre.X + radius < _left || centre.X - radius > _right || centre.Y + radius < _top || centre.Y - radius > _bottom) return;
+        Note(Rlgl.GetTextureIdDefault(), 2f * radius, 2f * radius);
+        Raylib.DrawCircleV(centre, radius, tint);
+    }
+
+    static void Note(uint texture, float width, float height)
+    {
+        if (texture != _lastTexture)
+        {
+            Batches++;
+            _lastTexture = texture;
+        }
+        Count++;
+        Pixels += MathF.Abs(width * height);
+        Sizes.Add(new Vector2(MathF.Abs(width), MathF.Abs(height)));
+    }
+
+    // The quad's bounds: exact when upright, else the circle about the pivot that holds every corner.
+    static bool Visible(Rectangle dest, Vector2 origin, float rotation)
+    {
+        float w = MathF.Abs(dest.Width), h = MathF.Abs(dest.Height);
+        if (w <= 0 || h <= 0) return false;
+        if (rotation == 0)
+        {
+            float x = dest.X - origin.X, y = dest.Y - origin.Y;
+            return x < _right && x + w > _left && y < _bottom && y + h > _top;
+        }
+        float rx = MathF.Max(MathF.Abs(origin.X), MathF.Abs(w - origin.X)), ry = MathF.Max(MathF.Abs(origin.Y), MathF.Abs(h - origin.Y));
+        float r = MathF.Sqrt(rx * rx + ry * ry);
+        return dest.X - r < _right && dest.X + r > _left && dest.Y - r < _bottom && dest.Y + r > _top;
+    }
+}

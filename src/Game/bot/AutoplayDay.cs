@@ -1,0 +1,44 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>One day at the hot dog stand played by the bot on the headless driver, from the level's start to its settled result.</summary>
+public static class AutoplayDay
+{
+    /// <summary>Longer than any day: 120 s of clock, the hints before it and the last customers after it.</summary>
+    public const float LongestDaySeconds = 400f;
+
+    /// <summary>
+    /// Plays <paramref name="level"/> with a bot of <paramref name="skill"/>; the kitchen has every upgrade at
+    /// <paramref name="equipment"/> (0 is the equipment a new player has).
+    /// </summary>
+    public static DayReport Play(GameDriver driver, int level, float skill, int seed, int equipment = 0)
+    {
+        Equip(equipment);
+        driver.LoadLevel(level);
+        var bot = new AutoplayBot(new HeadlessHand(driver.Platform), skill, BotSeed(seed));
+        var tally = new DayTally();
+        int frames = (int)(LongestDaySeconds / GameDriver.Step);
+        for (int i = 0; i < frames && !tally.Finished; i++)
+        {
+            bot.BeforeFrame();
+            driver.Frames(1);
+            tally.AfterFrame();
+        }
+        if (!tally.Finished) throw new InvalidOperationException($"level {level} (seed {seed}, skill {skill}) did not end within {LongestDaySeconds} s");
+        return tally.Report() with { Skill = skill, Seed = seed };
+    }
+
+    /// <summary>The bot's own random numbers, apart from the game's but fixed by the same seed.</summary>
+    public static int BotSeed(int seed) => unchecked(seed * 7919 + 104729);
+
+    /// <summary>Plates, grills and cola places at upgrade level <paramref name="level"/>, as if bought; 0 leaves a new player's kitchen.</summary>
+    public static void Equip(int level)
+    {
+        if (level < 0 || level > 2) throw new ArgumentOutOfRangeException(nameof(level), level, "upgrades run from 0 to 2");
+        if (level == 0) return;
+        if (FirstRunDefaults.IsFirstRun) FirstRunDefaults.WriteForDayScreen();
+        foreach (var key in new[] { StoreKeys.PlateUpgrade, StoreKeys.GrillsUpgrade, StoreKeys.USCokeUpgrade })
+            ScrambledNumber.Write(key, level);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text;
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// The balances a crash must never take back, as the settings store holds them: coins and gold, the hot dog
+/// stand's progress and stars, and the counters the achievements are earned by. All of them only ever grow.
+/// </summary>
+public static class SavedBalances
+{
+    static readonly string[] ScrambledKeys = { StoreKeys.TotalScore, StoreKeys.Golds, StoreKeys.USLevels, StoreKeys.USStars };
+    static readonly string[] CounterKeys = { StoreKeys.CustomerServed, StoreKeys.Perfectachieved, StoreKeys.HotdogServed, StoreKeys.CokesServed };
+
+    /// <summary>Every balance by its key, in a fixed order.</summary>
+    public static SortedDictionary<string, int> Read()
+    {
+        var values = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var key in ScrambledKeys) values[key] = Prefs.HasKey(key) ? ScrambledNumber.Read(key) : 0;
+        foreach (var key in CounterKeys) values[key] = Prefs.GetInt(key);
+        return values;
+    }
+
+    /// <summary>What is stored for the balances, undecoded: a cheap way to see whether a frame changed any of them.</summary>
+    public static string Fingerprint()
+    {
+        var text = new StringBuilder();
+        foreach (var key in ScrambledKeys) text.Append(Prefs.GetString(key)).Append('|');
+        foreach (var key in CounterKeys) text.Append(Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture)).Append('|');
+        return text.ToString();
+    }
+
+    /// <summary>One JSON line: {"label":{"key":value,...}}.</summary>
+    public static string Json(string label, IReadOnlyDictionary<string, int> values)
+    {
+        var text = new StringBuilder("{\"").Append(label).Append("\":{");
+        bool first = true;
+        foreach (var (key, value) in values)
+        {
+            if (!first) text.Append(',');
+            first = false;
+            text.Append('"').Append(key).Append("\":").Append(value.ToString(CultureInfo.InvariantCulture));
+        }
+        return text.Append("}}").ToString();
+    }
+}

@@ -1,0 +1,53 @@
+using SizzleStreet.Engine;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+/// <summary>
+/// --headless --autoplay: the bot plays one day at the fixed 1/120 s step (--frames, if given, is the most it
+/// may take) and its result is printed as one JSON line. With --journal the balances the store holds are printed first as loaded, then after every frame
+/// that changed them: each such line is written once that frame's flush has put them on disk, so a kill test
+/// can hold the store it finds after a crash against the last line it read.
+/// </summary>
+internal static class AutoplayRun
+{
+    public static int Headless(Options o, SettingsStore store, int seed)
+    {
+        var platform = new HeadlessPlatform();
+        SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o));
+        LevelStart.Apply(o);
+        if (o.Mute) Audio.Volume = 0f;
+        // A fault during the day is a failed run, not a line in the log.
+        Core.StrictErrors = true;
+        if (o.Journal)
+        {
+            if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
+            Console.WriteLine(SavedBalances.Json("loaded", SavedBalances.Read()));
+        }
+        AutoplayDay.Equip(o.Equipment);
+
+        var bot = new AutoplayBot(new HeadlessHand(platform), o.Skill, AutoplayDay.BotSeed(seed));
+        var tally = new DayTally();
+        string saved = SavedBalances.Fingerprint();
+        int frames = o.Frames ?? (int)(AutoplayDay.LongestDaySeconds / HeadlessRun.Step);
+        for (int i = 0; i < frames && !ExitGuard.QuitRequested; i++)
+        {
+            bot.BeforeFrame();
+            lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
+            tally.AfterFrame();
+            if (o.Journal && SavedBalances.Fingerprint() is var now && now != saved)
+            {
+                saved = now;
+                Console.WriteLine(SavedBalances.Json("saved", SavedBalances.Read()));
+            }
+            if (tally.Finished)
+            {
+                Console.WriteLine((tally.Report() with { Skill = o.Skill, Seed = seed }).Json());
+                return 0;
+            }
+        }
+        if (ExitGuard.QuitRequested) return 130;
+        Log.Error($"level {LevelManager.levelNo} (seed {seed}) did not end within {frames} frames ({frames * HeadlessRun.Step:0.#} s of play)");
+        return 1;
+    }
+}

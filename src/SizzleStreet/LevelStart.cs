@@ -1,0 +1,35 @@
+using SizzleStreet.Engine;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+/// <summary>--level: the game opens on that level's restaurant, as if it had been picked in the level selection.</summary>
+internal static class LevelStart
+{
+    /// <summary>The scene to boot into: the level's restaurant, else --scene, else the game's first.</summary>
+    public static string Scene(Options o) => o.Level is { } level ? RestaurantOf(level).Scene : o.Scene;
+
+    /// <summary>After the boot (which resets the level context) and before the first frame loads the scene.</summary>
+    public static void Apply(Options o)
+    {
+        if (o.Level is not { } level) return;
+        LevelManager.levelNo = level;
+        MenuManager.envNo = RestaurantOf(level).Code;
+        LoadBalances();
+    }
+
+    // The menu loads the balances a day adds to; opened straight on a level, the game loads them here, or the
+    // day's result would overwrite the saved coins with that day's earnings alone. A new store has none yet:
+    // the day screen writes its first-run values.
+    static void LoadBalances()
+    {
+        if (FirstRunDefaults.IsFirstRun) return;
+        MenuManager.golds = ScrambledNumber.Read(StoreKeys.Golds);
+        MenuManager.totalscore = ScrambledNumber.Read(StoreKeys.TotalScore);
+        MenuManager.cupcakeNo = ScrambledNumber.Read(StoreKeys.Cupcake);
+        MenuManager.handcuffNo = ScrambledNumber.Read(StoreKeys.Handcuff);
+        AchievementChild.check_claim = Prefs.GetInt(StoreKeys.ClaimValue);
+    }
+
+    static RestaurantChoice RestaurantOf(int level) => Array.Find(RestaurantChoice.All, r => r.Kitchen == LevelManager.RestaurantOf(level));
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit;
+
+namespace SizzleStreet.Backend.Tests;
+
+public class CommandLineTests
+{
+    static string Field(Options o, string name)
+    {
+        object value = typeof(Options).GetField(name)!.GetValue(o);
+        return value switch
+        {
+            null => "null",
+            string s => s,
+            IEnumerable list => string.Join(",", list.Cast<object>()),
+            IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+            _ => value.ToString(),
+        };
+    }
+
+    [Theory]
+    [InlineData("--data-dir /tmp/saves", "DataDir", "/tmp/saves")]
+    [InlineData("--data-dir=/tmp/x=y", "DataDir", "/tmp/x=y")]
+    [InlineData("--windowed", "Windowed", "True")]
+    [InlineData("--fullscreen", "FullScreen", "True")]
+    [InlineData("--size 1920x1080", "Width", "1920")]
+    [InlineData("--size 1920X1080", "Height", "1080")]
+    [InlineData("--scene US_Scene", "Scene", "US_Scene")]
+    [InlineData("--level 3", "Level", "3")]
+    [InlineData("--mute", "Mute", "True")]
+    [InlineData("--seed -42", "Seed", "-42")]
+    [InlineData("--headless --frames 600", "Headless", "True")]
+    [InlineData("--frames 5", "Frames", "5")]
+    [InlineData("--autoplay", "Autoplay", "True")]
+    [InlineData("--bench 2.5", "BenchSeconds", "2.5")]
+    [InlineData("--screenshot out.PNG", "Screenshot", "out.PNG")]
+    [InlineData("--screenshot a.png --click Play:10 --click Next", "Clicks", "Play:10,Next")]
+    [InlineData("--startup-probe", "StartupProbe", "True")]
+    [InlineData("--list-scenes", "ListScenes", "True")]
+    [InlineData("--check-png shot.png", "CheckPng", "shot.png")]
+    [InlineData("--help", "Help", "True")]
+    [InlineData("-h", "Help", "True")]
+    [InlineData("", "Width", "1280")]
+    [InlineData("", "Height", "720")]
+    [InlineData("", "Headless", "False")]
+    public void Each_option_sets_what_it_says(string args, string field, string expected)
+    {
+        var o = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, Field(o, field));
+    }
+
+    static (int Code, string Out, string Error) Run(params string[] args)
+    {
+        var oldOut = Console.Out;
+        var oldError = Console.Error;
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            return (Program.Main(args), output.ToString(), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "unknown option --frobnicate")]
+    [InlineData("play", "unexpected argument 'play'")]
+    [InlineData("--size", "--size needs a value")]
+    [InlineData("--size --mute", "--size needs a value")]
+    [InlineData("--mute=yes", "--mute takes no value")]
+    [InlineData("--size 1280", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--size 100x100", "outside 320x180")]
+    [InlineData("--size -1280x720", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--seed many", "--seed wants a whole number")]
+    [InlineData("--frames 0", "--frames must be at least 1")]
+    [InlineData("--level 0", "--level must be at least 1")]
+    [InlineData("--bench 0", "--bench wants a number of seconds")]
+    [InlineData("--bench soon", "--bench wants a number of seconds")]
+    [InlineData("--screenshot shot.jpg", "must end in .png")]
+    [InlineData("--windowed --fullscreen", "cannot both be given")]
+    [InlineData("--bench 1 --screenshot a.png", "cannot both be given")]
+    [InlineData("--click Play", "--click goes with --screenshot")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--headless --frames 5 --bench 1", "--headless has no window")]
+    [InlineData("--scene NoSuchScene", "no scene named NoSuchScene")]
+    public void A_command_line_the_game_cannot_run_gets_one_line_and_code_2(string args, string message)
+    {
+        var (code, output, error) = Run(args.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("sizzle-street: ", line);
+        Assert.Contains(message, line);
+        Assert.DoesNotContain("   at ", error);
+    }
+
+    static readonly string[] Documented =
+    [
+        "--data-dir DIR", "--windowed", "--fullscreen", "--size WxH", "--scene NAME", "--level N", "--mute", "--seed N",
+        "--headless", "--frames N", "--autoplay", "--bench SECONDS", "--screenshot FILE", "--click NAME[:FRAMES]",
+        "--startup-probe", "--list-scenes", "--check-png FILE", "--help",
+    ];
+
+    [Fact]
+    public void Help_lists_every_option_with_its_value_and_the_parser_knows_each_one_it_lists()
+    {
+        var (code, output, error) = Run("--help");
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        var listed = output.Split('\n').Select(l => Regex.Match(l, @"^  (--[a-z-]+(?: [^ ]+)?)  ")).Where(m => m.Success).Select(m => m.Groups[1].Value).ToList();
+        foreach (var option in Documented) Assert.Contains(option, listed);
+        foreach (var option in listed)
+        {
+            var parts = option.Split(' ');
+            var args = parts.Length == 1 ? [parts[0]] : new[] { parts[0], "1" };
+            // It may want company (--click wants --screenshot), but it is never unknown.
+            try
+            {
+                CommandLine.Parse(args);
+            }
+            catch (UsageException e)
+            {
+                Assert.DoesNotContain("unknown option", e.Message);
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using SizzleStreet.Engine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace SizzleStreet.Game.Tests.Soak;
+
+public class SoakTests(ITestOutputHelper output) : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "sizzle-soak-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    static T Setting<T>(string name, T otherwise) where T : IParsable<T> =>
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } text ? T.Parse(text, CultureInfo.InvariantCulture) : otherwise;
+
+    /// <summary>
+    /// A short soak by default; tools/soak.sh makes it long with SIZZLE_SOAK_SECONDS (game seconds per level),
+    /// SIZZLE_SOAK_ROUNDS (passes over the ten levels) and SIZZLE_SOAK_SEED.
+    /// </summary>
+    [Fact]
+    public void Random_taps_drags_keys_frame_times_and_pauses_over_every_hot_dog_level_break_no_rule()
+    {
+        Log.Echo = false;
+        int seed = Setting("SIZZLE_SOAK_SEED", 20261223);
+        float seconds = Setting("SIZZLE_SOAK_SECONDS", 60f);
+        int rounds = Setting("SIZZLE_SOAK_ROUNDS", 1);
+        var soak = new RandomInputSoak(GameDriver.Start(_folder, seed), seed);
+        soak.Run(seconds, rounds);
+        output.WriteLine($"seed {seed}: {soak.Frames} frames, {soak.Taps} taps, {soak.Drags} drags, {soak.KeyPresses} key presses, {soak.Pauses} pauses");
+        // However often the days ended early, the run kept pressing: at least one tap or drag a second of play.
+        Assert.True(soak.Taps + soak.Drags >= seconds * rounds * 10, $"only {soak.Taps} taps and {soak.Drags} drags");
+    }
+}

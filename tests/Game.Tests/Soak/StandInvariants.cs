@@ -1,0 +1,118 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game.Tests.Soak;
+
+/// <summary>
+/// What must hold at the hot dog stand after every frame, whatever the player did: the kitchen's counts within
+/// their bounds and matching what stands on the plates, grill and bottle places; every counter place free
+/// exactly when no customer has it and no coins lie on it; the day's coins never below 0; at most one item
+/// picked up; every customer either in the pool or out on the street.
+/// </summary>
+public static class StandInvariants
+{
+    /// <summary>Everything broken right now, one line each; empty when all holds or no stand is loaded.</summary>
+    public static List<string> Broken()
+    {
+        var broken = new List<string>();
+        var kitchen = US_Manager._instance;
+        var clock = CustomerHandler._instance;
+        var day = UIManager._instance;
+        if (!Alive(kitchen) || !Alive(clock) || !Alive(day)) return broken;
+
+        Kitchen(kitchen, broken);
+        Places(clock, broken);
+        Selection(kitchen, broken);
+        if (day.totalCoins < 0) broken.Add($"the day's coins are {day.totalCoins}");
+        int shownPiles = clock.coinImages.Count(p => p.gameObject.ActiveInHierarchy);
+        if (Coins.visible != shownPiles) broken.Add($"Coins.visible is {Coins.visible} with {shownPiles} piles shown");
+        return broken;
+    }
+
+    /// <summary>The counter as it stands, for a failure message: free places, each customer and each pile.</summary>
+    public static string Describe()
+    {
+        var clock = CustomerHandler._instance;
+        if (!Alive(clock)) return "no stand";
+        var customers = Core.Objects.All<Customer>().Where(c => !c.gameObject.IsDestroyed).Select(c =>
+            $"{c.gameObject.Name} place {c.positionTaken} ordered {c.orderPlaced} owes [{string.Join(" ", c.myOrder)}] unpaid {c.leavingWithoutPaying} x {c.gameObject.Position.X:0.00}");
+        var piles = clock.coinImages.Select((p, i) =>
+            $"coins{i} shown {p.gameObject.ActiveInHierarchy} place {p.positionTaken} at {p.gameObject.Position.X:0.00},{p.gameObject.Position.Y:0.00} home {p.coinsToMoveInitialPosition.X:0.00},{p.coinsToMoveInitialPosition.Y:0.00}");
+        return $"free [{string.Join(",", clock.availablePositions)}], clock {clock.gameTimer:0.00}\n  " +
+            string.Join("\n  ", customers.Concat(piles));
+    }
+
+    static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
+
+    static void Kitchen(US_Manager k, List<string> broken)
+    {
+        Count("plates", k.platesFilledCount, k.totalPlatesAvailable, k.hotdogPlates.Count,
+            i => !k.hotdogPlates[i].GetComponent<Availability>().available, i => k.hotdogOnPlates[i].gameObject.ActiveSelf, broken);
+        Count("grill places", k.grillsFilledCount, k.totalGrillsAvailable, k.grillPlaces.Count,
+            i => !k.grillPlaces[i].available, i => k.grillTikkis[i].gameObject.ActiveSelf, broken);
+        Count("bottle places", k.cokesFilled, k.totalCokesAvailable, k.cokePlaces.Count,
+            i => !k.cokePlaces[i].available, i => k.cokeBottles[i].gameObject.ActiveSelf, broken);
+        for (int i = k.totalPlatesAvailable; i < k.hotdogOnPlates.Count; i++)
+            if (k.hotdogOnPlates[i].gameObject.ActiveSelf) broken.Add($"a bun on plate {i}, beyond the {k.totalPlatesAvailable} usable");
+        for (int i = 0; i < k.hotdogOnPlates.Count; i++)
+        {
+            var bun = k.hotdogOnPlates[i].GetComponent<HotDog>();
+            if (!bun.gameObject.ActiveSelf) continue;
+            bool saucy = bun.myType is Orders.HOTDOG_RED or Orders.HOTDOG_YELLOW;
+            if (bun.tikki != (bun.myType != Orders.NONE)) broken.Add($"bun {i}: sausage {bun.tikki} but type {bun.myType}");
+            if (bun.GetComponent<Availability>().available == bun.tikki) broken.Add($"bun {i}: sausage {bun.tikki} but marked {(bun.tikki ? "free" : "taken")}");
+            if (saucy && !(bun.redSauce || bun.yellowSauce)) broken.Add($"bun {i}: {bun.myType} without sauce");
+        }
+    }
+
+    // A count within 0 and its usable places, equal to the places marked taken, each with its item shown.
+    static void Count(string what, int filled, int usable, int places, Func<int, bool> taken, Func<int, bool> shown, List<string> broken)
+    {
+        if (usable < 0 || usable > places) broken.Add($"{usable} usable {what} of {places}");
+        if (filled < 0 || filled > usable) broken.Add($"{filled} {what} filled of {usable}");
+        int marked = 0;
+        for (int i = 0; i < Math.Min(usable, places); i++)
+        {
+            if (taken(i)) marked++;
+            if (taken(i) != shown(i)) broken.Add($"{what} {i}: taken {taken(i)} but its item shown {shown(i)}");
+        }
+        if (marked != filled) broken.Add($"{filled} {what} filled but {marked} marked taken");
+    }
+
+    static void Places(CustomerHandler clock, List<string> broken)
+    {
+        var free = clock.availablePositions;
+        if (free.Distinct().Count() != free.Count) broken.Add($"a place listed free twice: {string.Join(",", free)}");
+        if (free.Any(p => p < 0 || p >= CustomerHandler.Places)) broken.Add($"no such place among the free: {string.Join(",", free)}");
+
+        var customers = Core.Objects.All<Customer>().Where(c => !c.gameObject.IsDestroyed).ToList();
+        for (int place = 0; place < CustomerHandler.Places; place++)
+        {
+            var at = customers.Where(c => c.positionTaken == place).ToList();
+            var pile = clock.coinImages[place];
+            bool coinsLie = pile.gameObject.ActiveInHierarchy && pile.gameObject.Position == pile.coinsToMoveInitialPosition;
+            bool listedFree = free.Contains(place);
+            if (at.Count > 1) broken.Add($"place {place} has {at.Count} customers");
+            if (at.Count > 0 && coinsLie) broken.Add($"place {place} has a customer and coins lying on it");
+            if (listedFree && (at.Count > 0 || coinsLie)) broken.Add($"place {place} is listed free but {(coinsLie ? "coins lie on it" : "a customer has it")}");
+            if (!listedFree && at.Count == 0 && !pile.gameObject.ActiveInHierarchy) broken.Add($"place {place} is taken by nobody and no coins");
+        }
+
+        var pool = clock.customerPool;
+        if (pool.Distinct().Count() != pool.Count) broken.Add("a customer is in the pool twice");
+        foreach (var c in pool)
+            if (c.orderPlaced || c.positionTaken >= 0) broken.Add($"{c.gameObject.Name} is in the pool but at place {c.positionTaken}, ordered {c.orderPlaced}");
+        foreach (var c in customers)
+            if (c.orderPlaced && c.positionTaken < 0) broken.Add($"{c.gameObject.Name} waits for an order at no place");
+    }
+
+    static void Selection(US_Manager k, List<string> broken)
+    {
+        var picked = new List<string>();
+        picked.AddRange(Core.Objects.All<HotDog>().Where(h => h.iAmSelected && h.gameObject.ActiveInHierarchy).Select(h => h.gameObject.Name));
+        picked.AddRange(Core.Objects.All<MakeTikki>().Where(t => t.iAmSelected && t.gameObject.ActiveInHierarchy).Select(t => t.gameObject.Name));
+        picked.AddRange(Core.Objects.All<ObjectMotion>().Where(o => o.iAmSelected && o.gameObject.ActiveInHierarchy).Select(o => o.gameObject.Name));
+        if (picked.Count > 1) broken.Add($"{picked.Count} items picked up: {string.Join(", ", picked)}");
+        int flags = new[] { k.clickedHotDog, k.clickedTikki, k.clickedRedSauce, k.clickedYellowSauce, k.clickedCoke }.Count(f => f);
+        if (flags > 1) broken.Add($"{flags} selection flags set at once");
+    }
+}
