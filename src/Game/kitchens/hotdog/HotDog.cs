@@ -124,6 +124,9 @@ public sealed class HotDog : Behaviour
         {
             var who = other.GetComponent<Customer>();
             if (who == null) return;
+            // A customer who already took this hot dog keeps it unless the newcomer ordered exactly it: a
+            // passer-by (one walking off, or one who ordered another variant) must not snatch it.
+            if (reachedCustomer && otherObject != other && !who.myOrder.Contains(myType)) return;
             otherObject = other;
             customer = who;
             if (who.myOrder.Contains(myType))
