@@ -48,3 +48,19 @@ menu_panel menu-loading menu-progress.store --click playButton --click usCard --
 menu_panel menu-exit "" --click exitButton
 menu_panel menu-popup "" --click playButton --click italyBuy
 menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+
+# The hot dog stand at moments of a day, reached by running game time at the fixed step (--play) with the
+# bot playing where a day needs a player.
+stand() {
+    local name=$1
+    shift
+    mkdir -p "$DATA/$name"
+    ln -s "$DATA/cache" "$DATA/$name/cache"
+    run "$GAME" --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --seed 3 "$@" 2>/dev/null | grep -E "screenshot|error" || true
+    "$GAME" --check-png "$DIR/$name.png"
+}
+stand us-banner --level 4
+stand us-tutorial --level 1 --play 8
+stand us-busy --level 8 --autoplay --skill 0.35 --play 45
+stand us-success --level 2 --autoplay --skill 1 --play 140
+stand us-failure --level 9 --autoplay --skill 0 --play 170

@@ -16,6 +16,8 @@ internal sealed class Options
     /// <summary>The kitchen's upgrade level the bot plays with.</summary>
     public int Equipment;
     public double? BenchSeconds;
+    /// <summary>Seconds of game time run at the fixed step, undrawn, before the screenshot or bench.</summary>
+    public int? PlaySeconds;
     public string Screenshot, Scene, CheckPng;
     /// <summary>Buttons pressed, in order, before the screenshot is taken.</summary>
     public List<string> Clicks = new();
@@ -48,6 +50,7 @@ internal static class CommandLine
         new("--equipment", "N", "with --autoplay: buy every kitchen upgrade up to level N (0 to 2) before the day; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
         new("--journal", null, "with --headless --autoplay: after every frame that changed a saved balance, print the balances as a JSON line", (o, _) => o.Journal = true),
         new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
+        new("--play", "SECONDS", "with --screenshot or --bench: first run SECONDS of game time at the fixed step without drawing (the bot plays with --autoplay)", (o, v) => o.PlaySeconds = WholeNumber("--play", v, 0)),
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
         new("--click", "NAME[:FRAMES]", "with --screenshot: press the named button first, then run FRAMES frames (default 120); repeatable, in order", (o, v) => o.Clicks.Add(v)),
         new("--startup-probe", null, "quit after the first frame; print the time from process start as JSON", (o, _) => o.StartupProbe = true),

@@ -49,18 +49,31 @@ internal static class WindowRun
             if (o.Mute) Audio.Volume = 0f;
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);
-            if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks);
-            if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value);
-            return Play(host, o.Frames, o.Autoplay ? Bot(o, platform, seed) : null);
+            var bot = o.Autoplay ? Bot(o, platform, seed) : null;
+            if (o.PlaySeconds is > 0) FastForward(o.PlaySeconds.Value, bot);
+            if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks, bot);
+            if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value, bot);
+            return Play(host, o.Frames, bot);
         }
     }
 
     /// <summary>The bot takes the pointer over from the mouse and plays day after day; its hand is drawn.</summary>
     static AutoplayBot Bot(Options o, RaylibPlatform platform, int seed)
     {
-        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = true };
+        // For a screenshot the bot stops at the day's result, so the result panel can be shot.
+        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = o.Screenshot == null };
         HandMarker.Follow(bot);
         return bot;
+    }
+
+    /// <summary>Game time at the fixed step, nothing drawn: reaches a moment of the day without waiting for it.</summary>
+    static void FastForward(int seconds, AutoplayBot bot)
+    {
+        for (int i = 0; i < seconds * 120; i++)
+        {
+            bot?.BeforeFrame();
+            lock (ExitGuard.FrameLock) Core.Tick(1f / 120f);
+        }
     }
 
     static void Frame(RaylibHost host, string screenshot = null)
@@ -97,10 +110,10 @@ internal static class WindowRun
         return 0;
     }
 
-    static int Screenshot(RaylibHost host, string file, List<string> clicks)
+    static int Screenshot(RaylibHost host, string file, List<string> clicks, AutoplayBot bot)
     {
         var clock = Stopwatch.StartNew();
-        Settle(host, clock, ScreenshotMinFrames);
+        Settle(host, clock, ScreenshotMinFrames, bot);
         foreach (var click in clicks)
         {
             var (name, frames) = ClickAndWait(click);
@@ -111,7 +124,7 @@ internal static class WindowRun
                 return 1;
             }
             lock (ExitGuard.FrameLock) button.Click();
-            Settle(host, clock, host.FramesPresented + frames);
+            Settle(host, clock, host.FramesPresented + frames, bot);
         }
         try
         {
@@ -136,7 +149,7 @@ internal static class WindowRun
     }
 
     /// <summary>Runs frames until <paramref name="untilFrame"/> and every sprite is at its final size.</summary>
-    static void Settle(RaylibHost host, Stopwatch clock, long untilFrame)
+    static void Settle(RaylibHost host, Stopwatch clock, long untilFrame, AutoplayBot bot)
     {
         while (Running(host) && (host.FramesPresented < untilFrame || !host.Settled))
         {
@@ -145,19 +158,25 @@ internal static class WindowRun
                 Log.Error($"the scene did not settle within {ScreenshotLimit.TotalSeconds} s; taking the screenshot as it is");
                 break;
             }
+            bot?.BeforeFrame();
             Frame(host);
         }
     }
 
-    static int Bench(RaylibHost host, double seconds)
+    static int Bench(RaylibHost host, double seconds, AutoplayBot bot)
     {
         var clock = Stopwatch.StartNew();
-        while (Running(host) && clock.Elapsed.TotalSeconds < BenchWarmUpSeconds) Frame(host);
+        while (Running(host) && clock.Elapsed.TotalSeconds < BenchWarmUpSeconds)
+        {
+            bot?.BeforeFrame();
+            Frame(host);
+        }
         var report = new BenchReport();
         clock.Restart();
         double last = 0;
         while (Running(host) && clock.Elapsed.TotalSeconds < seconds)
         {
+            bot?.BeforeFrame();
             Frame(host);
             double now = clock.Elapsed.TotalMilliseconds;
             report.Add(now - last, host.SpritesDrawn, host.TextsDrawn, host.LastCost);
