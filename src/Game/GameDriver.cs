@@ -27,6 +27,7 @@ public sealed class GameDriver
         var platform = new HeadlessPlatform();
         var store = new SettingsStore(dataDir);
         Core.StrictErrors = true;
+        Log.Clear();   // a fresh game: what earlier runs in this process said is not its log
         SizzleGame.Boot(platform, store, seed, firstScene);
         var driver = new GameDriver(platform, store);
         driver.Frames(1);
