@@ -1,4 +1,5 @@
 using System.Numerics;
+using SizzleStreet.Engine;
 
 namespace SizzleStreet.Game;
 
@@ -18,5 +19,21 @@ public struct DragStart
         if (!_following && Vector2.Distance(new Vector2(pointer.X, pointer.Y), new Vector2(pressedAt.X, pressedAt.Y)) > Threshold)
             _following = true;
         return _following;
+    }
+
+    /// <summary>The pointer at the item's own depth (the item keeps its place in front or behind).</summary>
+    public static Vector3 PointerAtDepthOf(GameObject item)
+    {
+        var p = Input.PointerWorld;
+        return new Vector3(p.X, p.Y, item.Position.Z);
+    }
+
+    /// <summary>Moves the item onto the pointer once it follows; true when it did.</summary>
+    public bool Follow(GameObject item, Vector3 pressedAt)
+    {
+        var pointer = PointerAtDepthOf(item);
+        if (!Follows(pointer, pressedAt)) return false;
+        item.Position = pointer;
+        return true;
     }
 }

@@ -117,7 +117,7 @@ public sealed partial class ObjectMotion : Behaviour
         {
             // A press while flying home takes the item from where it is.
             StopRoutine(nameof(MoveToPosition));
-            myTouchPos = PointerAtItemDepth();
+            myTouchPos = DragStart.PointerAtDepthOf(gameObject);
             _drag.Press();
         }
     }
@@ -125,10 +125,7 @@ public sealed partial class ObjectMotion : Behaviour
     public override void OnPointerDrag()
     {
         if (!canMove) return;
-        var p = PointerAtItemDepth();
-        if (!_drag.Follows(p, myTouchPos)) return;
-        gameObject.Position = p;
-        if (IsSauce) gameObject.LocalAngle = 60f;
+        if (_drag.Follow(gameObject, myTouchPos) && IsSauce) gameObject.LocalAngle = 60f;
     }
 
     public override void OnPointerUp()
@@ -160,12 +157,6 @@ public sealed partial class ObjectMotion : Behaviour
             canMove = false;
         }
         if (IsPlateOrBowl) Collider.Size = new Vector2(colliderSize.X, colliderSize.Y);
-    }
-
-    Vector3 PointerAtItemDepth()
-    {
-        var p = Input.PointerWorld;
-        return new Vector3(p.X, p.Y, gameObject.Position.Z);
     }
 
     // ---- flying home ----

@@ -96,14 +96,7 @@ public sealed class HotDog : Behaviour
 
     public override void OnPointerDrag()
     {
-        if (!canMove) return;
-        var pointer = Input.PointerWorld;
-        pointer.Z = gameObject.Position.Z;
-        if (_drag.Follows(pointer, myTouchPos))
-        {
-            StopRoutine(nameof(MoveToPosition));
-            gameObject.Position = pointer;
-        }
+        if (canMove && _drag.Follow(gameObject, myTouchPos)) StopRoutine(nameof(MoveToPosition));
     }
 
     public override void OnPointerUp()
