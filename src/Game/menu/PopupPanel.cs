@@ -3,25 +3,14 @@ using SizzleStreet.Engine;
 namespace SizzleStreet.Game;
 
 /// <summary>The one-message popup: an upper-case message with either a cross or a yes/no pair.</summary>
-public sealed class PopupPanel : Behaviour
+public sealed class PopupPanel : Popup
 {
     public UiText popupText;
-    public UiButton popupYes, popupNo;
-    public GameObject yesNoContainer, crossButton;
-    public TweenScale myScale;
-
-    protected override void OnEnable()
-    {
-        gameObject.SetAsLastSibling();
-        myScale.ResetToBeginning();
-        myScale.PlayForward();
-    }
 
     public void EnablePopup(string messagePopup, bool yesNo)
     {
         popupText.text = messagePopup.ToUpperInvariant();
-        yesNoContainer.SetActive(yesNo);
-        crossButton.SetActive(!yesNo);
+        ShowAnswers(yesNo);
     }
 
     public void Cross()

@@ -72,6 +72,18 @@ public static class Build
         return t;
     }
 
+    /// <summary>A scale tween that swells the object and back, over and over, once switched on.</summary>
+    public static TweenScale Pulse(GameObject o, float swell, float duration)
+    {
+        var pulse = o.AddComponent<TweenScale>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(swell, swell, 1f);
+        pulse.Duration = duration;
+        pulse.Style = TweenStyle.PingPong;
+        pulse.Enabled = false;
+        return pulse;
+    }
+
     /// <summary>A button image with an optional label; the click actions run in order.</summary>
     public static UiButton Button(string name, GameObject parent, string path, float x, float y, float w, float h, string label = null, params Action[] onClick)
     {

@@ -288,15 +288,7 @@ public static class DayScreen
     }
 
     // Calls for attention once the day screen switches it on.
-    static void Pulse(GameObject button)
-    {
-        var pulse = button.AddComponent<TweenScale>();
-        pulse.From = Vector3.One;
-        pulse.To = new Vector3(1.12f, 1.12f, 1f);
-        pulse.Duration = 0.5f;
-        pulse.Style = TweenStyle.PingPong;
-        pulse.Enabled = false;
-    }
+    static void Pulse(GameObject button) => Game.Build.Pulse(button, 1.12f, 0.5f);
 
     static void AddFade(GameObject root, UIManager ui)
     {

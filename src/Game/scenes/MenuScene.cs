@@ -111,16 +111,7 @@ public static class MenuScene
     }
 
     /// <summary>The achievements button rocks while a reached achievement waits to be claimed.</summary>
-    static TweenScale Wobble(GameObject button)
-    {
-        var tween = button.AddComponent<TweenScale>();
-        tween.From = Vector3.One;
-        tween.To = new Vector3(1.14f, 1.14f, 1f);
-        tween.Duration = 0.35f;
-        tween.Style = TweenStyle.PingPong;
-        tween.Enabled = false;
-        return tween;
-    }
+    static TweenScale Wobble(GameObject button) => Game.Build.Pulse(button, 1.14f, 0.35f);
 
     static PopupPanel2 HelpPopup(GameObject canvas)
     {
