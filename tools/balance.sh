@@ -1,24 +1,28 @@
 #!/usr/bin/env bash
 # Plays every hot dog level many times per bot skill, headless and in parallel, and writes docs/balance.md:
-# each level's target and expert target beside the pass rate, expert-star rate and mean coins per skill.
+# each level's target and expert target beside the pass rate, expert-star rate and mean coins per skill, and
+# the difficulty curve: per level the pass rates of skills 0.3, 0.6 and 0.8 and the star rate of 0.8 against
+# the floors the levels are tuned to (also printed here, with every level that falls short).
 #
 #   tools/balance.sh [RUNS]        default 40 days per level and setting
 #
-#   BALANCE_SKILLS="0.2 0.4 0.6 0.8 1"   skills played with a new player's kitchen
-#   BALANCE_UPGRADED="0.6"               skills also played with every upgrade at level 2 ("" for none)
-#   BALANCE_LEVELS="1 2 3"               levels played (default all ten; the table shows only those)
-#   BALANCE_JOBS=8                       days played at once (default: the number of cores)
-#   BALANCE_OUT=docs/balance.md          where the table goes
-#   BALANCE_RAW=days.jsonl               also keep every day's result line there
+#   BALANCE_SKILLS="0.2 0.3 0.4 0.6 0.8 1"   skills played with a new player's kitchen
+#   BALANCE_UPGRADED="0.6"                   skills also played with every upgrade at level 2 ("" for none)
+#   BALANCE_LEVELS="1 2 3"                   levels played (default all ten; the tables show only those)
+#   BALANCE_FIRST_SEED=1                     seeds played: this one and the RUNS - 1 after it
+#   BALANCE_JOBS=8                           days played at once (default: the number of cores)
+#   BALANCE_OUT=docs/balance.md              where the tables go
+#   BALANCE_RAW=days.jsonl                   also keep every day's result line there
 #
-# Every day runs on a fresh data folder, seeds 1 to RUNS, so a table can be made again exactly.
+# Every day runs on a fresh data folder with a fixed seed, so a table can be made again exactly.
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 RUNS="${1:-40}"
-SKILLS="${BALANCE_SKILLS:-0.2 0.4 0.6 0.8 1}"
+SKILLS="${BALANCE_SKILLS:-0.2 0.3 0.4 0.6 0.8 1}"
 UPGRADED="${BALANCE_UPGRADED-0.6}"
 LEVELS="${BALANCE_LEVELS:-$(seq 1 10)}"
+FIRST_SEED="${BALANCE_FIRST_SEED:-1}"
 JOBS="${BALANCE_JOBS:-$(nproc)}"
 OUT="${BALANCE_OUT:-$ROOT/docs/balance.md}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
@@ -46,7 +50,7 @@ chmod +x "$WORK/day.sh"
 
 {
     for level in $LEVELS; do
-        for seed in $(seq 1 "$RUNS"); do
+        for seed in $(seq "$FIRST_SEED" $((FIRST_SEED + RUNS - 1))); do
             for skill in $SKILLS; do echo "$level $skill 0 $seed"; done
             for skill in $UPGRADED; do echo "$level $skill 2 $seed"; done
         done
@@ -71,82 +75,164 @@ for skill in $UPGRADED; do settings+="$skill:2 "; done
 
 targets="$(grep -o 'LevelTargets = {[^}]*}' "$DATA" | grep -o '[0-9][0-9, ]*[0-9]')"
 value() { grep -oE "$1 = [0-9.]+f?" "$DATA" | grep -oE '[0-9.]+' | head -n 1; }
+last_seed=$((FIRST_SEED + RUNS - 1))
 
 mkdir -p "$(dirname "$OUT")"
-awk -v settings="$settings" -v runs="$RUNS" -v competent="$COMPETENT" \
-    -v targets="$targets" -v perfect="$(value perfectHotDog)" -v less="$(value lessBakedHotdog)" \
-    -v cola="$(value cokePrice)" -v patience="$(value customerWaitingTime)" -v when="$(date -u '+%Y-%m-%d')" '
+# The curve table goes to stdout as well as into the document, followed by every level short of its floor.
+awk -v out="$OUT" -v settings="$settings" -v runs="$RUNS" -v seeds="$FIRST_SEED to $last_seed" -v competent="$COMPETENT" \
+    -v when="$(date -u '+%Y-%m-%d')" '
 function field(line, name,   m) {
     if (match(line, "\"" name "\":[^,}]*")) return substr(line, RSTART + length(name) + 3, RLENGTH - length(name) - 3)
     return ""
 }
+function key(level, skill, equipment) { return level SUBSEP (skill + 0) ":" equipment }
+function percent(count, k) { return int(100 * count[k] / n[k] + 0.5) }
+# The curve cell of one base-kitchen skill: its pass or star rate, with the floor it falls short of.
+function curve(count, level, skill, floor,   k, rate) {
+    k = key(level, skill, 0)
+    if (n[k] == 0) return "–"
+    rate = percent(count, k)
+    if (floor == "" || rate >= floor) return rate "%"
+    short[++shorts] = sprintf("level %d: skill %s passes %d%% of its days, below its floor of %d%%", level, skill, rate, floor)
+    return rate "% (floor " floor "%)"
+}
 {
     equipment = $1
     line = substr($0, length($1) + 2)
-    level = field(line, "level"); skill = field(line, "skill") + 0
-    key = level SUBSEP skill ":" equipment
-    n[key]++
-    coins[key] += field(line, "coins")
-    if (field(line, "passed") == "true") pass[key]++
-    if (field(line, "expert") == "true") expert[key]++
+    level = field(line, "level")
+    k = key(level, field(line, "skill"), equipment)
+    n[k]++
+    coins[k] += field(line, "coins")
+    if (field(line, "passed") == "true") pass[k]++
+    if (field(line, "expert") == "true") expert[k]++
     target[level] = field(line, "target")
 }
 END {
     count = split(settings, setting, " ")
-    print "# Level balance of the hot dog stand"
-    print ""
-    print "Made by `tools/balance.sh " runs "` on " when ": the autoplay bot played every level " runs " times per setting"
-    print "(seeds 1 to " runs ", each day on a fresh store), headless, through the pointer alone. A setting is the bot'"'"'s"
-    print "skill (0 slow and sloppy, 1 quick and tidy; `--skill`) and the kitchen it plays in: base is a new player'"'"'s"
-    print "(2 plates, 2 grill places, 3 bottle places), *upgraded* has every upgrade at level 2 (6, 6 and 9)."
-    print "Each cell: pass rate / expert-star rate / mean coins of the day."
-    print ""
-    printf "| Level | Target | Expert |"
+    print "# Level balance of the hot dog stand" > out
+    print "" > out
+    print "Made by `tools/balance.sh " runs "` on " when ": the autoplay bot played every level " runs " times per setting" > out
+    print "(seeds " seeds ", each day on a fresh store), headless, through the pointer alone. A setting is the bot'"'"'s" > out
+    print "skill (0 slow and sloppy, 1 quick and tidy; `--skill`) and the kitchen it plays in: base is a new player'"'"'s" > out
+    print "(2 plates, 2 grill places, 3 bottle places), *upgraded* has every upgrade at level 2 (6, 6 and 9)." > out
+    print "" > out
+    print "## The difficulty curve" > out
+    print "" > out
+    print "Pass rates of a slow newcomer (skill 0.3), a competent player (0.6) and a practised one (0.8), and how often" > out
+    print "the practised one earns the star, all in the base kitchen. A rate below the floor its level is tuned to" > out
+    print "(see the recipe below) shows that floor beside it." > out
+    print "" > out
+    header = "| Level | Target | Expert | skill 0.3 passes | skill 0.6 passes | skill 0.8 passes | skill 0.8 stars |"
+    print header > out
+    print "|---:|---:|---:|---:|---:|---:|---:|" > out
+    print header
+    print "|---:|---:|---:|---:|---:|---:|---:|"
+    for (level = 1; level <= 40; level++) {
+        if (!(level in target)) continue
+        # Which day of its restaurant the level is: the first three have a floor for the newcomer.
+        day = (level - 1) % 10 + 1
+        row = sprintf("| %d | %d | %d | %s | %s | %s | %s |", level, target[level], int(target[level] * 1.5),
+            curve(pass, level, 0.3, day == 1 ? 90 : day == 2 ? 75 : day == 3 ? 60 : ""),
+            curve(pass, level, competent, 80), curve(pass, level, 0.8, ""), curve(expert, level, 0.8, ""))
+        print row > out
+        print row
+    }
+    for (i = 1; i <= shorts; i++) print "short of the curve: " short[i]
+    print "" > out
+    print "## Every setting" > out
+    print "" > out
+    print "Each cell: pass rate / expert-star rate / mean coins of the day." > out
+    print "" > out
+    row = "| Level | Target | Expert |"
+    rule = "|---:|---:|---:|"
     for (i = 1; i <= count; i++) {
         split(setting[i], part, ":")
-        printf " skill %s%s |", part[1], part[2] == "0" ? "" : ", upgraded"
+        row = row sprintf(" skill %s%s |", part[1], part[2] == "0" ? "" : ", upgraded")
+        rule = rule "---|"
     }
-    print ""
-    printf "|---:|---:|---:|"
-    for (i = 1; i <= count; i++) printf "---|"
-    print ""
-    for (level = 1; level <= 10; level++) {
+    print row > out
+    print rule > out
+    for (level = 1; level <= 40; level++) {
         if (!(level in target)) continue
-        printf "| %d | %d | %d |", level, target[level], int(target[level] * 1.5)
+        row = sprintf("| %d | %d | %d |", level, target[level], int(target[level] * 1.5))
         for (i = 1; i <= count; i++) {
-            key = level SUBSEP (setting[i] + 0) ":" substr(setting[i], index(setting[i], ":") + 1)
-            if (n[key] == 0) { printf " – |"; continue }
-            cell = sprintf("%d%% / %d%% / %d", 100 * pass[key] / n[key], 100 * expert[key] / n[key], coins[key] / n[key] + 0.5)
+            split(setting[i], part, ":")
+            k = key(level, part[1], part[2])
+            if (n[k] == 0) { row = row " – |"; continue }
+            cell = sprintf("%d%% / %d%% / %d", percent(pass, k), percent(expert, k), coins[k] / n[k] + 0.5)
             if (setting[i] == competent ":0") cell = "**" cell "**"
-            printf " %s |", cell
+            row = row " " cell " |"
         }
-        print ""
+        print row > out
     }
-    print ""
-    print "The competent player is skill " competent " with the base kitchen (bold): it must pass every level in at least 80%"
-    print "of its days, while the expert star (1.5 times the target, truncated) should stay out of its reach and come"
-    print "with more skill. What each skill means is in `src/Game/bot/BotSkill.cs`: at " competent " the bot takes about half"
-    print "a second to react, now and then grabs the wrong sauce, takes a sausage off too early or forgets one until it"
-    print "burns, notices coins on the counter after a few seconds and catches about two in three customers who sneak off."
-    print ""
-    print "## What shapes the table"
-    print ""
-    print "- A customer comes at most every five seconds, and only to a free place, so even a flawless stand serves about"
-    print "  25 customers a day. From level 3 on (cola and both sauces on the menu) what a day can earn hardly changes;"
-    print "  the levels grow harder through their targets."
-    print "- Upgrades add plates, grill places and bottle places, but at one customer every five seconds two grill places"
-    print "  already keep up: they give a slower player slack rather than more customers, and from level 3 on they"
-    print "  do not bring the star."
-    print "- On a store that has never seen the bell offer, levels 5 and 7 hold arrivals while the offer is pending"
-    print "  (10 and 20 s), so they earn a little less than their neighbours."
-    print "- From level 7 customers sneak off unpaid (one on level 7, up to four on level 10); only a quick hand catches them."
-    print ""
-    print "## The numbers in force"
-    print ""
-    print "From `src/Game/scenes/US_EditorData.cs`:"
-    print ""
-    print "- targets of levels 1 to 10: " targets
-    print "- perfect hot dog " perfect ", hot dog with a sausage not yet done " less ", cola " cola " coins (sauce adds 10)"
-    print "- a customer waits " patience " s"
-}' "$WORK/results" >"$OUT"
+}' "$WORK/results"
+
+cat >>"$OUT" <<EOF
+
+The competent player is skill $COMPETENT with the base kitchen (bold). What each skill means is in
+\`src/Game/bot/BotSkill.cs\`: at 0.3 the bot takes about 0.8 s to react and a second or more for every move,
+grabs the wrong sauce one time in six, forgets one sausage in five until it burns or takes it off too early, cooks
+nothing ahead and leaves coins on the counter for five seconds; at $COMPETENT it reacts in about half a second, now
+and then grabs the wrong sauce, takes a sausage off too early or forgets one until it burns, notices coins after a
+few seconds, keeps one hot dog ahead and catches about two in three customers who sneak off.
+EOF
+cat >>"$OUT" <<'EOF'
+
+## The curve, and how a restaurant is tuned to it
+
+Difficulty arrives with the levels, not on the first day. Every restaurant's ten levels are tuned in the base
+kitchen to these floors:
+
+- its first level (the guided day, whose clock waits for the hints): a slow newcomer (skill 0.3) passes in at
+  least 90% of days; its second level in at least 75%; its third in at least 60%;
+- every level: a competent player (skill 0.6) passes in at least 80% of days; the tenth is the hardest and sits
+  just above that floor;
+- from the third level to the tenth the targets rise in equal steps.
+
+The star (1.5 times the target) follows the same curve: a competent player earns it on the first days, on the last
+it takes a practised hand.
+
+Recipe for a restaurant; its levels are called days 1 to 10 here (levels 11 to 20 are the noodle bar's 1 to 10):
+
+1. Play on seeds apart from the table's, so the table checks the tuning instead of repeating it:
+   `BALANCE_FIRST_SEED=41 BALANCE_SKILLS="0.3 0.6" BALANCE_UPGRADED="" BALANCE_RAW=/tmp/days.jsonl tools/balance.sh 40`
+   (with `BALANCE_LEVELS` for its levels and `BALANCE_OUT` somewhere in /tmp).
+2. List one level's coins at one skill, poorest day first:
+   `grep '"level":11,' /tmp/days.jsonl | grep '"skill":0.3,' | grep -o '"coins":[0-9]*' | cut -d: -f2 | sort -n`.
+   Take, each rounded down to a multiple of 5:
+   - day 1: the 3rd poorest skill-0.3 day (38 of 40 days pass);
+   - day 2: the 7th poorest skill-0.3 day (34 of 40);
+   - day 3: the 13th poorest skill-0.3 day (28 of 40);
+   - day 10: the 7th poorest skill-0.6 day (34 of 40).
+   The 5 to 10 points above each floor cover the change between one set of 40 seeds and another (a pass rate
+   from 40 days moves by about 5 to 8 points).
+3. Days 4 to 9 step evenly from day 3 to day 10: target = T3 + (T10 - T3) * (day - 3) / 7, rounded to a multiple of 5.
+4. Write the targets into the restaurant's editor data, run `tools/balance.sh` (seeds 1 to 40) and read the curve
+   table: it shows, and the tool prints, every level below its floor. A level that earns less than its
+   neighbours (an offer that holds customers back, a new dish that slows the kitchen) may miss the 0.6 floor on
+   the straight line: lower that level alone until it passes and say so in the restaurant's notes.
+5. Change the customers' patience only where targets alone cannot meet the floors (a first day so slow that even
+   the poorest days serve nearly nobody).
+EOF
+cat >>"$OUT" <<EOF
+
+## What shapes the table
+
+- A customer comes at most every five seconds, and only to a free place, so even a flawless stand serves about
+  25 customers a day. From level 3 on (cola and both sauces on the menu) what a day can earn hardly changes;
+  the levels grow harder through their targets.
+- Upgrades add plates, grill places and bottle places, but at one customer every five seconds two grill places
+  already keep up: they give a slower player slack rather than more customers.
+- On a store that has never seen the bell offer, levels 5 and 7 hold arrivals while the offer is pending
+  (10 and 20 s), so they earn a little less than their neighbours.
+- From level 7 customers sneak off unpaid (one on level 7, up to four on level 10); only a quick hand catches them.
+
+## The numbers in force
+
+From \`${DATA#"$ROOT/"}\`:
+
+- targets of levels 1 to 10: $targets
+- perfect hot dog $(value perfectHotDog), hot dog with a sausage not yet done $(value lessBakedHotdog), cola $(value cokePrice) coins (sauce adds 10)
+- a customer waits $(value customerWaitingTime) s
+EOF
 echo "wrote $OUT"
