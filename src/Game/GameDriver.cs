@@ -44,7 +44,7 @@ public sealed class GameDriver
     public void LoadLevel(int levelNo)
     {
         LevelManager.levelNo = levelNo;
-        LoadScene(SceneCatalog.RestaurantScene(LevelManager.RestaurantOf(levelNo)));
+        LoadScene(SceneCatalog.SceneOf(LevelManager.RestaurantOf(levelNo)));
     }
 
     /// <summary>Runs whole frames of game time (rounded to the 1/120 s step).</summary>

@@ -40,7 +40,7 @@ internal static class CommandLine
         new("--fullscreen", null, "open full screen (F11 toggles while playing)", (o, _) => o.FullScreen = true),
         new("--size", "WxH", "window size in pixels, e.g. 1920x1080 (default 1280x720)", SetSize),
         new("--scene", "NAME", "start in the named scene instead of the first (see --list-scenes)", (o, v) => o.Scene = v),
-        new("--level", "N", "start playing level N (the hot dog stand's are 1 to 10)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
+        new("--level", "N", "start playing level N (1 to 10 hot dogs, 11 to 20 noodles, 21 to 30 pizza, 31 to 40 burgers; only built restaurants play)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--seed", "N", "seed for the game's random numbers, to repeat a run", (o, v) => o.Seed = WholeNumber("--seed", v, int.MinValue)),
         new("--headless", null, "run without a window (needs --frames or --autoplay)", (o, _) => o.Headless = true),

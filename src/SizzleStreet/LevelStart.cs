@@ -7,14 +7,14 @@ namespace SizzleStreet;
 internal static class LevelStart
 {
     /// <summary>The scene to boot into: the level's restaurant, else --scene, else the game's first.</summary>
-    public static string Scene(Options o) => o.Level is { } level ? RestaurantOf(level).Scene : o.Scene;
+    public static string Scene(Options o) => o.Level is { } level ? RestaurantChoice.OfLevel(level).Scene : o.Scene;
 
     /// <summary>After the boot (which resets the level context) and before the first frame loads the scene.</summary>
     public static void Apply(Options o)
     {
         if (o.Level is not { } level) return;
         LevelManager.levelNo = level;
-        MenuManager.envNo = RestaurantOf(level).Code;
+        MenuManager.envNo = RestaurantChoice.OfLevel(level).Code;
         LoadBalances();
     }
 
@@ -30,6 +30,4 @@ internal static class LevelStart
         MenuManager.handcuffNo = ScrambledNumber.Read(StoreKeys.Handcuff);
         AchievementChild.check_claim = Prefs.GetInt(StoreKeys.ClaimValue);
     }
-
-    static RestaurantChoice RestaurantOf(int level) => Array.Find(RestaurantChoice.All, r => r.Kitchen == LevelManager.RestaurantOf(level));
 }

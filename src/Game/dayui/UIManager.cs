@@ -300,25 +300,16 @@ public sealed class UIManager : Behaviour
             Scenes.Load(0);
             return;
         }
-        var restaurant = LevelManager.RestaurantOf(next);
-        string scene = SceneCatalog.RestaurantScene(restaurant);
-        if (!Scenes.Exists(scene))
+        var restaurant = RestaurantChoice.OfLevel(next);
+        if (!SceneCatalog.IsBuilt(restaurant.Kitchen))
         {
-            Log.Info($"NextLevel: {scene} for level {next} is not built yet");
+            Log.Info($"NextLevel: {restaurant.Scene} for level {next} is not built yet");
             return;
         }
         LevelManager.levelNo = next;
-        MenuManager.envNo = EnvCode(restaurant);
-        Scenes.Load((int)restaurant + 1);
+        MenuManager.envNo = restaurant.Code;
+        Scenes.Load(restaurant.Scene);
     }
-
-    static string EnvCode(Restaurant restaurant) => restaurant switch
-    {
-        Restaurant.HotDog => "US",
-        Restaurant.Noodles => "China",
-        Restaurant.Pizza => "Italy",
-        _ => "Aus",
-    };
 
     public void Restart() => Scenes.Load(Scenes.Active);
 

@@ -34,9 +34,9 @@ public sealed class OpenLevel : Behaviour
     {
         var restaurant = RestaurantChoice.Of(MenuManager.envNo);
         if (restaurant == null) return;
-        if (!Scenes.Exists(restaurant.Scene))
+        if (!SceneCatalog.IsBuilt(restaurant.Kitchen))
         {
-            // The noodle, pizza and burger kitchens come later; until then their levels only say so.
+            // A restaurant not built yet only says so.
             MenuManager._instance?.ShowMessage($"The {restaurant.Title} is still being built. Coming soon!");
             return;
         }

@@ -16,7 +16,7 @@ public sealed record RestaurantChoice(
         new(Restaurant.Burger, "Aus", 4, StoreKeys.AusOpen, StoreKeys.ItalyLevels, "Beach Burgers", "Burgers, fries and cola", "burger"),
     };
 
-    public string Scene => SceneCatalog.RestaurantScene(Kitchen);
+    public string Scene => SceneCatalog.SceneOf(Kitchen);
 
     /// <summary>Added to a level button's number (1–10) to give the level number.</summary>
     public int LevelOffset => (int)Kitchen * 10;
@@ -26,6 +26,9 @@ public sealed record RestaurantChoice(
 
     /// <summary>The restaurant of a code, or null for a code the game does not know.</summary>
     public static RestaurantChoice Of(string code) => Array.Find(All, r => r.Code == code);
+
+    /// <summary>The restaurant whose ten levels hold <paramref name="level"/>.</summary>
+    public static RestaurantChoice OfLevel(int level) => Array.Find(All, r => r.Kitchen == LevelManager.RestaurantOf(level));
 
     /// <summary>The restaurant a stored "ChooseLevel" names; any other value means hot dogs.</summary>
     public static RestaurantChoice OfChooseLevel(int chooseLevel) => Array.Find(All, r => r.ChooseLevel == chooseLevel) ?? All[0];

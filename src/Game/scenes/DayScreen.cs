@@ -1,6 +1,6 @@
 using System.Numerics;
 using SizzleStreet.Engine;
-using static SizzleStreet.Game.US_Layout;
+using static SizzleStreet.Game.DayScreenLayout;
 
 namespace SizzleStreet.Game;
 
@@ -157,23 +157,9 @@ public static class DayScreen
         panel.posCoins = new Vector3(CoinsCounter.X - CanvasUpArrow.X, CoinsCounter.Y - arrowTipBelowCounter - CanvasUpArrow.Y, 0f);
         panel.posGold = new Vector3(GoldCounter.X - CanvasUpArrow.X, GoldCounter.Y - arrowTipBelowCounter - CanvasUpArrow.Y, 0f);
         panel.noArrow = Vector3.Zero;
-        panel.posbunStack = BubbleAbove(BunStack);
-        panel.posTikkiStack = BubbleAbove(SausagePack + new Vector2(2.2f, 0f));
-        panel.posTikki = BubbleAbove(Grills[0] + GrillPlaces[0]);
-        panel.posBun = BubbleAbove(Plates[0]);
-        panel.positionPickCoins = BubbleAbove(new Vector2(PlaceX[1], CoinsY));
-        panel.posSauce = BubbleAbove((YellowSauce + RedSauce) / 2f);
-        panel.posCoke = BubbleAbove(CokeCrate - new Vector2(2.2f, 0f));
-        panel.posDustBin = BubbleAbove(Dustbin + new Vector2(2.2f, 0f));
+        panel.positionPickCoins = TutorialAim.OnScreen(new Vector2(StreetLayout.PlaceX[StreetLayout.GuidedCoinsPlace], StreetLayout.CoinsY));
         o.SetActive(false);
         return panel;
-    }
-
-    // A kitchen spot in reference pixels, with room above it for the bubble and its arrow.
-    static Vector3 BubbleAbove(Vector2 world)
-    {
-        float k = Viewport.CanvasHeight / Viewport.WorldHeight;
-        return new Vector3(world.X * k, world.Y * k + CanvasBubbleSize.Y / 2f + 150f, 0f);
     }
 
     static void AddResultPanel(GameObject root, UIManager ui)

@@ -7,18 +7,28 @@ public static class SceneCatalog
 {
     public const string First = MenuScene.Name;
 
-    /// <summary>The scene of each restaurant; its list position is the restaurant's number plus one.</summary>
-    public static string RestaurantScene(Restaurant restaurant) => restaurant switch
+    /// <summary>The scene name of each restaurant, built or not, in the order of their levels.</summary>
+    static readonly string[] RestaurantScenes = { "US_Scene", "ChinaScene", "Italy_Scene", "AustraliaScene" };
+
+    /// <summary>The restaurants built so far; a new restaurant adds its scene here and nowhere else in this file.</summary>
+    static readonly IRestaurantScene[] Built =
     {
-        Restaurant.HotDog => US_Scene.Name,
-        Restaurant.Noodles => "ChinaScene",
-        Restaurant.Pizza => "Italy_Scene",
-        _ => "AustraliaScene",
+        new US_Scene(),
     };
+
+    /// <summary>The scene of a restaurant; with every restaurant built its list position is the restaurant's number plus one.</summary>
+    public static string SceneOf(Restaurant restaurant) => RestaurantScenes[(int)restaurant];
+
+    /// <summary>The restaurant's scene data, or null while it is not built (the menu then says "coming soon").</summary>
+    public static IRestaurantScene BuiltScene(Restaurant restaurant) => Array.Find(Built, r => r.Restaurant == restaurant);
+
+    /// <summary>The restaurant can be played: its scene is registered.</summary>
+    public static bool IsBuilt(Restaurant restaurant) => Scenes.Exists(SceneOf(restaurant));
 
     public static void RegisterAll()
     {
         Scenes.Register(MenuScene.Name, MenuScene.Build);
-        Scenes.Register(US_Scene.Name, US_Scene.Build);
+        foreach (var restaurant in Built.OrderBy(r => r.Restaurant))
+            Scenes.Register(SceneOf(restaurant.Restaurant), () => RestaurantScene.Build(restaurant));
     }
 }

@@ -76,7 +76,7 @@ public class LateArrivalTests : HotDogStand
         Game.PointerDown(home.X, home.Y);
         Game.PointerUp(home.X, home.Y);
 
-        var counter = new Vector3(US_Layout.PlaceX[place], US_Layout.CoinsY, 0f);
+        var counter = new Vector3(StreetLayout.PlaceX[place], StreetLayout.CoinsY, 0f);
         Assert.True(Vector3.Distance(counter, pile.coinsToMoveInitialPosition) < 0.01f, $"the pile's place is {pile.coinsToMoveInitialPosition}, not {counter}");
         Assert.Contains(place, Clock.availablePositions);
     }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using SizzleStreet.Engine;
+using static SizzleStreet.Game.StreetLayout;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// Pieces every kitchen is built from: supplies that answer a tap, selection rings, smoke and sparkles, the
+/// cupcake tray, the helper buttons and the first day's welcome text.
+/// </summary>
+public static class KitchenParts
+{
+    public static List<Sprite> Sprites(IEnumerable<string> paths) => paths.Select(Resources.Sprite).ToList();
+
+    /// <summary>A supply or station that runs <paramref name="onPress"/> when tapped.</summary>
+    public static SpriteRenderer Supply(string name, GameObject parent, string art, Vector2 at, Action onPress)
+    {
+        var r = Game.Build.Sprite(name, parent, art, at.X, at.Y, DrawOrder.Station);
+        Game.Build.Collider(r.GameObject, SupplyPad);
+        r.GameObject.AddComponent<TapActions>().Then(onPress);
+        return r;
+    }
+
+    /// <summary>The pulsing ring under a picked-up item, <paramref name="size"/> world units across.</summary>
+    public static GameObject Selection(GameObject item, Vector2 size)
+    {
+        var ring = Game.Build.Sprite("selection", item, "shared/fx/selection", 0, 0, DrawOrder.Selection);
+        var art = ring.Sprite;
+        var scale = new Vector3(size.X / art.Width, size.Y / art.Height, 1f);
+        ring.GameObject.LocalScale = scale;
+        ring.Color = DrawOrder.Highlight;
+        var pulse = ring.GameObject.AddComponent<TweenScale>();
+        pulse.From = scale;
+        pulse.To = scale * new Vector3(1.12f, 1.12f, 1f);
+        pulse.Duration = 0.45f;
+        pulse.Style = TweenStyle.PingPong;
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
+    }
+
+    /// <summary>Smoke rising from something burning, switched off.</summary>
+    public static ParticleEffect Smoke(GameObject parent)
+    {
+        var o = Game.Build.Node("smoke", parent, 0f, 0.15f);
+        var smoke = o.AddComponent<ParticleEffect>();
+        smoke.Sprite = Resources.Sprite("shared/fx/smoke");
+        smoke.SortingOrder = DrawOrder.Effect;
+        smoke.Burst = 2;
+        smoke.RatePerSecond = 4f;
+        smoke.Loop = true;
+        smoke.LifeMin = 0.9f;
+        smoke.LifeMax = 1.4f;
+        smoke.SpeedMin = 0.4f;
+        smoke.SpeedMax = 0.8f;
+        smoke.Spread = 40f;
+        smoke.StartSize = 0.35f;
+        smoke.EndSize = 0.7f;
+        smoke.Color = new Color(0.35f, 0.33f, 0.32f, 0.8f);
+        o.SetActive(false);
+        return smoke;
+    }
+
+    /// <summary>A burst of sparkles, played when asked.</summary>
+    public static ParticleEffect Sparkles(GameObject parent, string name, int burst)
+    {
+        var o = Game.Build.Node(name, parent);
+        var fx = o.AddComponent<ParticleEffect>();
+        fx.Sprite = Resources.Sprite("shared/fx/sparkle");
+        fx.SortingOrder = DrawOrder.Effect;
+        fx.Burst = burst;
+        fx.Duration = 0.1f;
+        fx.LifeMin = 0.35f;
+        fx.LifeMax = 0.7f;
+        fx.SpeedMin = 0.8f;
+        fx.SpeedMax = 2f;
+        fx.StartSize = 0.3f;
+        fx.EndSize = 0.05f;
+        return fx;
+    }
+
+    /// <summary>The cupcake tray, a kitchen item that calms a customer.</summary>
+    public static ObjectMotion CupcakeTray(GameObject world, string art, Vector2 at)
+    {
+        var tray = Game.Build.Sprite("cupcakeTray", world, art, at.X, at.Y, DrawOrder.Item);
+        Game.Build.Collider(tray.GameObject, ItemPad);
+        var item = tray.GameObject.AddComponent<ObjectMotion>();
+        item.isCupCake = true;
+        item.mySelection = Selection(tray.GameObject, new Vector2(1.6f, 1.1f));
+        item.newCupcakeCame = Sparkles(tray.GameObject, "newCupcake", burst: 14);
+        return item;
+    }
+
+    /// <summary>
+    /// The radio, bell, whistle and handcuff buttons at the four places given, art from <paramref name="artFolder"/>
+    /// ("radio", "bell", "whistle", "handcuff"); the whistle carries its blowing effect.
+    /// </summary>
+    public static HelperButtons Helpers(GameObject world, string artFolder, IReadOnlyList<Vector2> at)
+    {
+        var helpers = new HelperButtons(
+            Helper(world, "radio", artFolder, at[0]),
+            Helper(world, "bell", artFolder, at[1]),
+            Helper(world, "whistle", artFolder, at[2]),
+            Helper(world, "handcuff", artFolder, at[3]));
+        var blow = Sparkles(helpers.Whistle, "blow", burst: 8);
+        blow.Loop = true;
+        blow.RatePerSecond = 12f;
+        blow.PlayOnEnable = true;
+        blow.gameObject.SetActive(false);
+        return helpers;
+    }
+
+    /// <summary>A helper's button; what a tap on it does comes with the helper, so for now the tap is logged.</summary>
+    static GameObject Helper(GameObject world, string name, string artFolder, Vector2 at)
+    {
+        var r = Game.Build.Sprite(name, world, $"{artFolder}/{name}", at.X, at.Y, DrawOrder.Station);
+        Game.Build.Collider(r.GameObject, SupplyPad);
+        r.GameObject.AddComponent<TapActions>().Then(() => Log.Info($"{name}: this helper is not built yet"));
+        r.GameObject.SetActive(false);
+        return r.GameObject;
+    }
+
+    /// <summary>The welcome text of a restaurant's first day, hidden until its controller shows it.</summary>
+    public static GameObject StartingText(GameObject world, string text, Vector2 at)
+    {
+        var welcome = Game.Build.WorldText("starting_text", world, text, at.X, at.Y, 0.42f, DrawOrder.Item);
+        welcome.Color = Color.Hex("#fff4d6");
+        welcome.GameObject.SetActive(false);
+        return welcome.GameObject;
+    }
+}

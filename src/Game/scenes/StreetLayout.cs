@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// Where the parts every restaurant shares go, in world units (10 tall, y up, origin at the centre): the five
+/// counter places with their customers and coin piles, the day clock and the kitchen's tutorial panel. A
+/// restaurant's own layout table holds its kitchen.
+/// </summary>
+public static class StreetLayout
+{
+    // ---- customers ----
+    public const float CustomerY = 1.7f, CustomerScale = 0.85f;
+    public static readonly float[] PlaceX = { -7.1f, -3.55f, 0f, 3.55f, 7.1f };
+    public const float StartX = -11.5f, EndX = 11.5f;
+    /// <summary>Offsets in the customer's own (scaled) space.</summary>
+    public static readonly Vector2 BoardOffset = new(0f, 2.06f);
+    public const float BoardScale = 0.76f;
+    public static readonly Vector2 EatableIcon = new(-0.47f, 0.1f), DrinkIcon = new(0.5f, 0.1f);
+    public static readonly Vector2 PatienceBar = new(1.2f, 0.95f);
+    public const float PatienceScale = 0.9f;
+    public static readonly Vector2 AngryEffect = new(0.75f, 1.35f);
+    /// <summary>Tap and drop area of a waiting customer: head, shoulders and board.</summary>
+    public static readonly Vector2 CustomerHitCentre = new(0f, 1.18f), CustomerHitSize = new(2.6f, 3.9f);
+
+    // ---- coins on the counter (a pile grows to scale 3; its art is drawn at a third) ----
+    public const float CoinsY = 1.15f;
+    public static readonly Vector2 CoinsHitSize = new(1.8f, 1.3f);
+    public const float PileScale = 1.15f;
+
+    /// <summary>Hit areas reach this far past the art, so a quick tap still lands.</summary>
+    public const float ItemPad = 0.22f, SupplyPad = 0.2f;
+
+    // ---- the clock at the top of the street ----
+    public static readonly Vector2 ClockPlate = new(0f, 4.5f), ClockIcon = new(-0.78f, 4.5f), ClockText = new(0.32f, 4.5f);
+
+    // ---- the kitchen's tutorial panel: its origin is the arrow, just above what it points at ----
+    public const float ArrowAbove = 0.42f;
+    public static readonly Vector2 TutorialBubble = new(0f, 1.25f);
+    public const float TutorialBubbleWidth = 4.4f, TutorialBubbleHeight = 1.35f;
+    public static readonly Vector2 TutorialUpArrow = new(0f, 2.35f);
+    /// <summary>Where the kitchen's panel stands when a hint points at nothing.</summary>
+    public static readonly Vector3 TutorialNoArrow = new(0f, -0.8f, 0f);
+    /// <summary>The coins a guided hint points at lie on this place.</summary>
+    public const int GuidedCoinsPlace = 1;
+}
