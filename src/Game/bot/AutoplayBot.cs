@@ -4,10 +4,10 @@ using SizzleStreet.Engine;
 namespace SizzleStreet.Game;
 
 /// <summary>
-/// Plays the hot dog stand the way a player does: it looks at what is on screen (orders on the boards,
-/// patience bars, the grill, the plates, coins on the counter) and answers with the pointer alone, taps and
-/// drags aimed through the same hit test a mouse press goes through. It never calls a rule of the game.
-/// Its <see cref="BotSkill"/> makes it quick and tidy or slow and sloppy.
+/// Plays a restaurant the way a player does: it looks at what is on screen (orders on the boards, patience
+/// bars, coins on the counter, and through the restaurant's <see cref="IKitchenStrategy"/> its kitchen) and
+/// answers with the pointer alone, taps and drags aimed through the same hit test a mouse press goes through.
+/// It never calls a rule of the game. Its <see cref="BotSkill"/> makes it quick and tidy or slow and sloppy.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -31,10 +31,12 @@ public sealed class AutoplayBot
     float _thinking;
     double _now;
 
-    // What the bot remembers of the stand it is playing; forgotten when another stand is loaded.
-    US_Manager _stand;
+    readonly IKitchenStrategy[] _strategies;
+
+    // What the bot remembers of the day it is playing; forgotten when another day is loaded.
+    Behaviour _stand;
+    IKitchenStrategy _strategy;
     List<Customer> _customers = new();
-    readonly HashSet<MakeTikki> _seenOnGrill = new(), _forgotten = new(), _rushed = new();
     readonly Dictionary<Coins, double> _pileNoticedAt = new();
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
     readonly Dictionary<Customer, Vector3> _lastPosition = new(), _velocity = new();
@@ -47,6 +49,7 @@ public sealed class AutoplayBot
         _hand = new HandMotion(hand);
         Skill = new BotSkill(skill);
         _random = new Random(seed);
+        _strategies = KitchenStrategies.New(this);
     }
 
     public BotSkill Skill { get; }
@@ -60,21 +63,24 @@ public sealed class AutoplayBot
     /// <summary>The hand holds the button down.</summary>
     public bool HandDown => _hand.Down;
 
-    /// <summary>Looks at the stand and moves the hand for the coming frame; call once before every frame.</summary>
+    /// <summary>Looks at the restaurant and moves the hand for the coming frame; call once before every frame.</summary>
     public void BeforeFrame()
     {
         float seconds = Time.UnscaledDeltaTime;
         _now += seconds;
-        var kitchen = US_Manager._instance;
-        if (kitchen != null && !kitchen.gameObject.IsDestroyed && kitchen != _stand) Forget(kitchen);
+        foreach (var strategy in _strategies)
+        {
+            var kitchen = strategy.Controller;
+            if (kitchen != null && !kitchen.gameObject.IsDestroyed && kitchen != _stand) Forget(strategy, kitchen);
+        }
         WatchWalkers(seconds);
         if (!_hand.Busy)
         {
             _thinking -= seconds;
             if (_thinking <= 0f)
             {
-                var view = StandView.Look(_customers);
-                if (view != null) _thinking = Decide(view) ? Jitter(Skill.ReactionSeconds) : Jitter(Skill.ReactionSeconds) * 0.5f;
+                var view = _strategy == null ? null : CounterView.Look(_customers, _strategy.Restaurant);
+                if (view != null && _strategy.Look(view)) _thinking = Decide(view) ? Jitter(Skill.ReactionSeconds) : Jitter(Skill.ReactionSeconds) * 0.5f;
             }
         }
         _hand.Step(seconds);
@@ -87,13 +93,12 @@ public sealed class AutoplayBot
         _thinking = 0f;
     }
 
-    void Forget(US_Manager kitchen)
+    void Forget(IKitchenStrategy strategy, Behaviour kitchen)
     {
         _stand = kitchen;
+        _strategy = strategy;
         _customers = Core.Objects.All<Customer>();
-        _seenOnGrill.Clear();
-        _forgotten.Clear();
-        _rushed.Clear();
+        strategy.Forget();
         _pileNoticedAt.Clear();
         _runawaysJudged.Clear();
         _runawaysIgnored.Clear();
@@ -121,44 +126,29 @@ public sealed class AutoplayBot
 
     float Jitter(float seconds) => seconds * (0.75f + 0.5f * (float)_random.NextDouble());
 
-    bool Chance(float p) => _random.NextDouble() < p;
+    /// <summary>True with probability <paramref name="p"/>, from the bot's own seeded draws.</summary>
+    public bool Chance(float p) => _random.NextDouble() < p;
 
     // ---- deciding ----
 
     /// <summary>Picks the most pressing thing to do and plans the hand's moves for it; false when there is nothing.</summary>
-    bool Decide(StandView view)
+    bool Decide(CounterView view)
     {
         if (view.ResultShown) return PlayOnFromResult(view);
         if (view.HintWaitsForATap) return TapSky();
         DrawList.Build();
+        _strategy.Notice();
         NoteWhatIsNew(view);
         return TryCatchRunaway(view)
-            || TryBinBurntSausage(view)
-            || TryMoveDoneSausage(view)
-            || TryServeHotDog(view)
-            || TryServeCola(view)
-            || TrySauce(view)
+            || _strategy.Serve()
             || TryCollectCoins(view)
-            || TryStartSausage(view)
-            || TryAddBun(view)
-            || TryFillCola(view)
-            || TryUnblockPlates(view);
+            || _strategy.Prepare();
     }
 
-    // What is new since the last look: sausages that may be forgotten, piles that have to catch the eye first,
-    // runaways that may go unnoticed.
-    void NoteWhatIsNew(StandView view)
+    // What is new on the counter since the last look: piles that have to catch the eye first, runaways that may
+    // go unnoticed.
+    void NoteWhatIsNew(CounterView view)
     {
-        foreach (var s in view.Sausages)
-        {
-            if (!_seenOnGrill.Add(s)) continue;
-            if (Chance(Skill.ForgetSausageChance)) _forgotten.Add(s);
-            else if (Chance(Skill.RushSausageChance)) _rushed.Add(s);
-        }
-        _seenOnGrill.RemoveWhere(s => !s.gameObject.ActiveSelf);
-        _forgotten.RemoveWhere(s => !s.gameObject.ActiveSelf);
-        _rushed.RemoveWhere(s => !s.gameObject.ActiveSelf);
-
         foreach (var pile in view.Piles)
             if (!_pileNoticedAt.ContainsKey(pile)) _pileNoticedAt[pile] = _now + Jitter(Skill.CoinNoticeSeconds);
         foreach (var pile in _pileNoticedAt.Keys.Where(p => !view.Piles.Contains(p)).ToList()) _pileNoticedAt.Remove(pile);
@@ -169,7 +159,7 @@ public sealed class AutoplayBot
         _runawaysIgnored.RemoveWhere(c => !c.leavingWithoutPaying);
     }
 
-    bool TryCatchRunaway(StandView view)
+    bool TryCatchRunaway(CounterView view)
     {
         foreach (var c in view.Runaways)
         {
@@ -187,73 +177,7 @@ public sealed class AutoplayBot
         return false;
     }
 
-    bool TryBinBurntSausage(StandView view)
-    {
-        if (!view.FreePlay) return false;
-        var burnt = view.Sausages.FirstOrDefault(s => s.isBurnt);
-        return burnt != null && Carry(burnt.gameObject, view.Kitchen.dustbin);
-    }
-
-    bool TryMoveDoneSausage(StandView view)
-    {
-        // Sausages are rushed or forgotten only in free play: one a hint points at is never overlooked.
-        var done = view.Sausages.Where(s => (view.LooksDone(s) || (view.FreePlay && _rushed.Contains(s) && view.LooksCooking(s)))
-                && (!view.FreePlay || !_forgotten.Contains(s)))
-            .OrderByDescending(s => s.heatingTimer).FirstOrDefault();
-        if (done == null) return false;
-        // A bun with sauce waits for its sausage first: it was sauced for someone.
-        var bun = view.EmptyBuns.OrderByDescending(b => b.yellowSauce || b.redSauce).FirstOrDefault();
-        if (bun != null) return Carry(done.gameObject, bun.gameObject);
-        return view.FreePlates > 0 && TapSupply("bunStack", PlatesInUse(view));
-    }
-
-    bool TryServeHotDog(StandView view)
-    {
-        foreach (var customer in view.Waiting)
-        {
-            var wanted = StandView.HotDogWanted(customer);
-            if (wanted == Orders.NONE) continue;
-            var match = view.HotDogs.Where(h => h.myType == wanted).OrderByDescending(h => h.perfect).FirstOrDefault();
-            if (match == null) continue;
-            if (Chance(Skill.WrongVariantChance))
-                match = view.HotDogs.FirstOrDefault(h => h.myType != wanted) ?? match;
-            return Carry(match.gameObject, customer.gameObject);
-        }
-        return false;
-    }
-
-    bool TryServeCola(StandView view)
-    {
-        var bottle = view.Bottles.FirstOrDefault();
-        if (bottle == null) return false;
-        var thirsty = view.Waiting.FirstOrDefault(StandView.WantsCola);
-        return thirsty != null && Carry(bottle.gameObject, thirsty.gameObject);
-    }
-
-    bool TrySauce(StandView view)
-    {
-        if (!view.SaucesOut) return false;
-        var wanting = view.Waiting.Select(StandView.HotDogWanted).Where(v => v != Orders.NONE).ToList();
-        int plainWanted = wanting.Count(v => v == Orders.HOTDOG);
-        var plain = view.HotDogs.Where(h => h.myType == Orders.HOTDOG).ToList();
-        foreach (var variant in wanting.Where(v => v != Orders.HOTDOG).Distinct())
-        {
-            int missing = wanting.Count(v => v == variant)
-                - view.HotDogs.Count(h => h.myType == variant)
-                - view.EmptyBuns.Count(b => StandView.SauceOn(b) == variant);
-            if (missing <= 0) continue;
-            HotDog bun = plain.Count > plainWanted ? plain.OrderByDescending(h => h.perfect).First() : null;
-            if (bun == null && Skill.CookAhead(view.Kitchen.totalPlatesAvailable) > 0) bun = view.EmptyBuns.FirstOrDefault(b => !b.yellowSauce && !b.redSauce);
-            if (bun == null) continue;
-            bool yellow = variant == Orders.HOTDOG_YELLOW;
-            if (Chance(Skill.WrongVariantChance)) yellow = !yellow;
-            var bottle = yellow ? view.Kitchen.yellowSauce : view.Kitchen.redSauce;
-            return Carry(bottle.gameObject, bun.gameObject);
-        }
-        return false;
-    }
-
-    bool TryCollectCoins(StandView view)
+    bool TryCollectCoins(CounterView view)
     {
         foreach (var pile in view.Piles)
         {
@@ -268,57 +192,7 @@ public sealed class AutoplayBot
         return false;
     }
 
-    bool TryStartSausage(StandView view)
-    {
-        if (view.FreeGrillPlaces == 0) return false;
-        int cooking = view.Sausages.Count(s => !s.isBurnt && !_forgotten.Contains(s));
-        if (cooking >= view.EmptyBuns.Count + view.FreePlates) return false;
-        if (HotDogsStillNeeded(view) - cooking <= 0) return false;
-        return TapSupply("sausagePack", view.Sausages.Count);
-    }
-
-    // Hot dogs the waiting customers want and no hot dog on a plate answers yet, plus what the bot cooks ahead.
-    int HotDogsStillNeeded(StandView view)
-    {
-        var wanting = view.Waiting.Select(StandView.HotDogWanted).Where(v => v != Orders.NONE).ToList();
-        int answered = view.HotDogs.Count(h => h.myType == Orders.HOTDOG);
-        foreach (var variant in new[] { Orders.HOTDOG_YELLOW, Orders.HOTDOG_RED })
-            answered += Math.Min(view.HotDogs.Count(h => h.myType == variant), wanting.Count(v => v == variant));
-        int ahead = view.ClockOut ? 0 : Skill.CookAhead(view.Kitchen.totalPlatesAvailable);
-        return wanting.Count + ahead - answered;
-    }
-
-    bool TryAddBun(StandView view)
-    {
-        if (view.FreePlates == 0) return false;
-        int cooking = view.Sausages.Count(s => !s.isBurnt);
-        if (view.EmptyBuns.Count > cooking) return false;
-        return TapSupply("bunStack", PlatesInUse(view));
-    }
-
-    static int PlatesInUse(StandView view) => view.EmptyBuns.Count + view.HotDogs.Count;
-
-    bool TryFillCola(StandView view)
-    {
-        if (!view.ColaOut || view.FreeBottlePlaces == 0) return false;
-        int wanted = view.Waiting.Count(StandView.WantsCola) + Skill.ColaAhead;
-        if (wanted <= view.Bottles.Count) return false;
-        return TapSupply("cokeAdd", view.Bottles.Count);
-    }
-
-    // Every plate holds a hot dog nobody waiting wants, and someone waits for a hot dog that cannot be made:
-    // the customer gets one of them as a wrong variant, which pays half rather than nothing.
-    bool TryUnblockPlates(StandView view)
-    {
-        if (!view.FreePlay || view.FreePlates > 0 || view.EmptyBuns.Count > 0 || view.HotDogs.Count == 0) return false;
-        var hungry = view.Waiting.FirstOrDefault(c => StandView.HotDogWanted(c) != Orders.NONE);
-        if (hungry == null) return false;
-        var wanting = view.Waiting.Select(StandView.HotDogWanted).ToList();
-        var unwanted = view.HotDogs.FirstOrDefault(h => !wanting.Contains(h.myType));
-        return unwanted != null && Carry(unwanted.gameObject, hungry.gameObject);
-    }
-
-    bool PlayOnFromResult(StandView view)
+    bool PlayOnFromResult(CounterView view)
     {
         if (!PlaysOn) return false;
         if (_resultSeenAt < 0) _resultSeenAt = _now;
@@ -344,7 +218,7 @@ public sealed class AutoplayBot
     // ---- the hand ----
 
     /// <summary>Takes an item to a target: tap the item, then the target, or drag it there; either, as a player does.</summary>
-    bool Carry(GameObject item, GameObject target)
+    public bool Carry(GameObject item, GameObject target)
     {
         var from = Aim(item);
         var to = Aim(target);
@@ -363,7 +237,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>Taps a supply unless the last tap on it, a moment ago, changed nothing (a hint holds the day).</summary>
-    bool TapSupply(string name, int countNow)
+    public bool TapSupply(string name, int countNow)
     {
         if (_supplyTaps.TryGetValue(name, out var last) && _now - last.At < SupplyRetrySeconds && countNow <= last.CountBefore) return false;
         var supply = GameObject.FindByName(name);

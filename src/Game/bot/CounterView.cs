@@ -1,0 +1,70 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// What every restaurant's counter shows a player at one moment: who waits for what and how impatient they look,
+/// who sneaks off unpaid, which coins lie on the counter, and whether a hint or the result panel is up. It only
+/// looks; it never changes a thing. A kitchen's own view (<see cref="IKitchenStrategy"/>) adds its kitchen.
+/// </summary>
+public sealed class CounterView
+{
+    public CustomerHandler Clock { get; private init; }
+    public UIManager Day { get; private init; }
+
+    /// <summary>Customers at the counter still owed something, the most impatient first.</summary>
+    public List<Customer> Waiting { get; } = new();
+    /// <summary>Customers walking off without paying, still within reach.</summary>
+    public List<Customer> Runaways { get; } = new();
+    /// <summary>Coin piles lying on the counter (not those already flying to the coin display).</summary>
+    public List<Coins> Piles { get; } = new();
+
+    /// <summary>A hint or the target banner holds the day.</summary>
+    public bool HintShown { get; private set; }
+    /// <summary>A hint that goes away with a tap anywhere.</summary>
+    public bool HintWaitsForATap { get; private set; }
+    /// <summary>The guided part is over and no hint holds the day.</summary>
+    public bool FreePlay { get; private set; }
+    public bool ClockOut { get; private set; }
+    public bool ResultShown { get; private set; }
+
+    /// <summary>The counter as it is now, with these customers of its scene, or null when no restaurant day is loaded.</summary>
+    public static CounterView Look(IReadOnlyList<Customer> customers, Restaurant restaurant)
+    {
+        var clock = CustomerHandler._instance;
+        var day = UIManager._instance;
+        if (!Alive(clock) || !Alive(day)) return null;
+        var view = new CounterView { Clock = clock, Day = day };
+        view.Read(customers, restaurant);
+        return view;
+    }
+
+    /// <summary>The behaviour is there to be looked at: not destroyed and shown.</summary>
+    public static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
+
+    void Read(IReadOnlyList<Customer> customers, Restaurant restaurant)
+    {
+        foreach (var customer in customers)
+        {
+            if (customer.gameObject.IsDestroyed || !customer.myCollider.enabled || !customer.gameObject.ActiveInHierarchy) continue;
+            if (customer.orderPlaced && customer.myOrder.Count > 0) Waiting.Add(customer);
+            else if (customer.leavingWithoutPaying && Clock.gameTimer > 0) Runaways.Add(customer);
+        }
+        Waiting.Sort((a, b) => Impatience(b).CompareTo(Impatience(a)));
+
+        foreach (var pile in Clock.coinImages)
+            if (pile.gameObject.ActiveInHierarchy && pile.gameObject.Position == pile.coinsToMoveInitialPosition) Piles.Add(pile);
+
+        HintShown = TutorialPanel.popupPanelActive;
+        HintWaitsForATap = WaitsForATap(Day.tutorialPanelBg) || WaitsForATap(Day.tutorialPanelCanvas);
+        FreePlay = Kitchens.TutorialEnded(restaurant) && !HintShown;
+        ClockOut = Clock.timerStopped;
+        ResultShown = Day.gameOverPanel.ActiveInHierarchy;
+    }
+
+    static bool WaitsForATap(TutorialPanel panel) =>
+        panel != null && !panel.gameObject.IsDestroyed && panel.gameObject.ActiveInHierarchy && panel.clickToNext;
+
+    /// <summary>How much of its patience the customer has used up, as its bar shows: 0 fresh, 1 about to leave.</summary>
+    public static float Impatience(Customer c) => c.customerWaitingTime > 0 ? c.myWaitingTime / c.customerWaitingTime : 0f;
+}
