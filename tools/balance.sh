@@ -26,7 +26,7 @@ FIRST_SEED="${BALANCE_FIRST_SEED:-1}"
 JOBS="${BALANCE_JOBS:-$(nproc)}"
 OUT="${BALANCE_OUT:-$ROOT/docs/balance.md}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
-DATA="$ROOT/src/Game/scenes/US_EditorData.cs"
+DATA="$ROOT/src/Game/kitchens/hotdog/US_EditorData.cs"
 COMPETENT=0.6
 
 dotnet build "$ROOT/src/SizzleStreet" -c Release -v quiet -nologo >/dev/null
