@@ -35,6 +35,8 @@ public sealed class Customer : Behaviour
     public SpriteRenderer pizzadot;
     public GameObject plateOfEatableOrder;
     public GameObject fries;
+    /// <summary>The board's burger, whose tomato, onion and cabbage show the ordered kind.</summary>
+    public Burger myBurger;
     public GameObject drinkingOrder;
     public int coinsSpent;
     public BoxCollider myCollider;
@@ -435,6 +437,9 @@ public sealed class Customer : Behaviour
             case Restaurant.HotDog:
                 eatableOrder.sprite = US_Manager._instance.hotDogOrderVariations[(int)orderNo - 1];
                 break;
+            case Restaurant.Burger:
+                if (myBurger != null && orderNo is not (Orders.AUS_COKE or Orders.FRIES)) myBurger.ShowToppingsOf(orderNo);
+                break;
         }
     }
 
@@ -550,6 +555,7 @@ public sealed class Customer : Behaviour
         switch (LevelManager.CurrentRestaurant)
         {
             case Restaurant.HotDog: TapDeliveryHotDogs(); break;
+            case Restaurant.Burger: TapDeliveryBurgers(); break;
         }
 
         if (walkingOffUnpaid && Handler.gameTimer > 0)
@@ -591,6 +597,33 @@ public sealed class Customer : Behaviour
                 hotDog.wrongOrderGiven = true;
                 kitchen.HotDogReached();
             }
+        }
+        kitchen.AllClickedBoolsReset();
+    }
+
+    void TapDeliveryBurgers()
+    {
+        var kitchen = Australia_Manager._instance;
+        if (kitchen.clickedBurger && kitchen.clickedHotDogDestinationFunction != null)
+        {
+            var burger = kitchen.clickedHotDogDestinationFunction;
+            burger.customer = this;
+            burger.otherObject = gameObject;
+            if (myOrder.Contains(burger.myType))
+            {
+                kitchen.HotDogReached();
+            }
+            else if (iHaveAMultipleTypeOrder != Orders.NONE)
+            {
+                burger.wrongOrderGiven = true;
+                kitchen.HotDogReached();
+            }
+        }
+        else if ((kitchen.clickedCoke || kitchen.cickedFries) && kitchen.clickedItemDestinationFunction != null)
+        {
+            var item = kitchen.clickedItemDestinationFunction;
+            item.customer = this;
+            if (myOrder.Contains(item.myType)) kitchen.ObjectReached();
         }
         kitchen.AllClickedBoolsReset();
     }

@@ -11,8 +11,19 @@ public static class Kitchens
     public static bool TutorialEnded(Restaurant restaurant) => restaurant switch
     {
         Restaurant.HotDog => US_Manager.tutorialEnd,
+        Restaurant.Burger => Australia_Manager.tutorialEnd,
         _ => false,
     };
+
+    /// <summary>Sets whether the restaurant's guided part is over (play runs freely).</summary>
+    public static void SetTutorialEnd(Restaurant restaurant, bool ended)
+    {
+        switch (restaurant)
+        {
+            case Restaurant.HotDog: US_Manager.tutorialEnd = ended; break;
+            case Restaurant.Burger: Australia_Manager.tutorialEnd = ended; break;
+        }
+    }
 
     /// <summary>Any of the given restaurants (all four when none are given) has ended its guided part.</summary>
     public static bool AnyTutorialEnded(params Restaurant[] among)
@@ -23,7 +34,10 @@ public static class Kitchens
     }
 
     /// <summary>The restaurant whose controller is in the loaded scene, tried in the order hot dogs, noodles, pizza, burgers.</summary>
-    public static Restaurant? Present => Alive(US_Manager._instance) ? Restaurant.HotDog : null;
+    public static Restaurant? Present =>
+        Alive(US_Manager._instance) ? Restaurant.HotDog
+        : Alive(Australia_Manager._instance) ? Restaurant.Burger
+        : null;
 
     static bool Alive(Behaviour controller) => controller != null && !controller.gameObject.IsDestroyed;
 }

@@ -27,23 +27,36 @@ public sealed partial class ObjectMotion
                 US_Manager._instance.cokesFilled -= 1;
                 price = US_Manager._instance.cokePrice;
                 break;
+            case Restaurant.Burger:
+                Australia_Manager._instance.cokesFilled -= 1;
+                price = Australia_Manager._instance.cokePrice;
+                break;
         }
         if (myParentHolder != null) myParentHolder.available = true;
 
-        customer.myOrder.Remove(myType);
-        customer.RemoveOrderFromBoard(myType);
-        if (customer.myOrder.Count > 0) customer.myWaitingTime = MathF.Max(0f, customer.myWaitingTime - CokePatience);
-
-        customer.coinsSpent += price + (isChilled ? 15 : 0);
-        if (customer.shouldBePerfectIfServed) customer.perfect = true;
+        HandOver(CokePatience, price + (isChilled ? 15 : 0));
         switch (Kitchens.Present)
         {
             case Restaurant.HotDog: US_Manager._instance.clickedCoke = false; break;
+            case Restaurant.Burger: Australia_Manager._instance.clickedCoke = false; break;
         }
 
         if (customer.myOrder.Count == 0) customer.MoveToEndPosition();
         gameObject.Position = myOriginalPos;
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The middle of every serve of a ready item: one entry off the order and the board, patience back while more
+    /// is owed, the price, and a perfect serve when the order could only be served perfectly.
+    /// </summary>
+    void HandOver(float patienceBack, int price)
+    {
+        customer.myOrder.Remove(myType);
+        customer.RemoveOrderFromBoard(myType);
+        if (customer.myOrder.Count > 0) customer.myWaitingTime = MathF.Max(0f, customer.myWaitingTime - patienceBack);
+        customer.coinsSpent += price;
+        if (customer.shouldBePerfectIfServed) customer.perfect = true;
     }
 
     public void YellowSauceReachedDestination() => PutSauce(yellow: true);

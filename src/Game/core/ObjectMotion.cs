@@ -26,6 +26,7 @@ public sealed partial class ObjectMotion : Behaviour
     public bool isNoodlesPlate;
     public GameObject myNoodles;
     public bool isPizzaVeg, isPizzaNonVeg, isCheese;
+    public Burger availableBurger;
     public bool isTomato, isOnion, isCabbage, isFries;
     public Customer customer;
     public bool isCupCake;
@@ -45,6 +46,7 @@ public sealed partial class ObjectMotion : Behaviour
     DragStart _drag;
 
     bool IsSauce => isRedSauce || isYellowSauce;
+    bool IsBurgerTopping => isTomato || isOnion || isCabbage;
     bool IsPlateOrBowl => isNoodlesPlate || isSoupBowl;
     BoxCollider Collider => GetComponent<BoxCollider>();
     static UIManager Day => UIManager._instance;
@@ -90,6 +92,12 @@ public sealed partial class ObjectMotion : Behaviour
                         kitchen.clickedItemDestinationFunction = this;
                         kitchen.clickedCoke = true;
                         break;
+                    case Restaurant.Burger:
+                        var grill = Australia_Manager._instance;
+                        grill.AllClickedBoolsReset();
+                        grill.clickedItemDestinationFunction = this;
+                        grill.clickedCoke = true;
+                        break;
                 }
                 iAmSelected = true;
                 canMove = true;
@@ -109,6 +117,17 @@ public sealed partial class ObjectMotion : Behaviour
                 kitchen.clickedItemDestinationFunction = this;
                 if (isYellowSauce) kitchen.clickedYellowSauce = true;
                 else kitchen.clickedRedSauce = true;
+                iAmSelected = true;
+            }
+            else if (IsBurgerTopping || isFries)
+            {
+                var kitchen = Australia_Manager._instance;
+                kitchen.AllClickedBoolsReset();
+                kitchen.clickedItemDestinationFunction = this;
+                if (isTomato) kitchen.clickedTomato = true;
+                else if (isOnion) kitchen.clickedOnion = true;
+                else if (isCabbage) kitchen.clickedCabbage = true;
+                else kitchen.cickedFries = true;
                 iAmSelected = true;
             }
         }
@@ -154,6 +173,16 @@ public sealed partial class ObjectMotion : Behaviour
             {
                 CupCakeReachedDestination();
             }
+            else if (IsBurgerTopping)
+            {
+                ApplyTopping();
+                iAmSelected = false;
+                FlyHome(false);
+            }
+            else if (isFries)
+            {
+                FriesReachedDestination();
+            }
             canMove = false;
         }
         if (IsPlateOrBowl) Collider.Size = new Vector2(colliderSize.X, colliderSize.Y);
@@ -196,6 +225,13 @@ public sealed partial class ObjectMotion : Behaviour
             if (!n.Contains("customer")) return;
             customer = other.GetComponent<Customer>();
             reachedDestination = true;
+        }
+        else if (IsBurgerTopping)
+        {
+            if (!n.Contains("burger")) return;
+            otherObject = other;
+            availableBurger = other.GetComponent<Burger>();
+            if (availableBurger != null && !HasMyTopping(availableBurger)) reachedDestination = true;
         }
         else if (isCoke || isFries)
         {
@@ -258,6 +294,8 @@ public sealed partial class ObjectMotion : Behaviour
         else if (isYellowSauce) YellowSauceReachedDestination();
         else if (isRedSauce) RedSauceReachedDestination();
         else if (isCupCake) CupCakeReachedDestination();
+        else if (IsBurgerTopping) ApplyTopping();
+        else if (isFries) FriesReachedDestination();
     }
 
     /// <summary>Hides the day screen's achievement notice; invoked by name 4 s after an arrival reached one.</summary>

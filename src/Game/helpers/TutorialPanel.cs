@@ -7,7 +7,7 @@ namespace SizzleStreet.Game;
 /// A pointing tutorial popup. Each restaurant scene has two: one in the kitchen, moved next to the object to
 /// use next, and one on the screen canvas for the counters at the top. While either is up, the day waits.
 /// </summary>
-public sealed class TutorialPanel : Behaviour
+public sealed partial class TutorialPanel : Behaviour
 {
     public static bool popupPanelActive;
     /// <summary>Popups advanced by a tap in this run of the program; never reset, so replays skip the extras.</summary>
@@ -31,7 +31,8 @@ public sealed class TutorialPanel : Behaviour
 
     public Vector3 posBun, posTikki, posCoins, posGold, positionPickCoins, posCoke, posSauce, posDustBin,
         posTikkiStack, posbunStack, noArrow, posBell, posCake, posWhistle, posRadio;
-    public Vector3 posArrowOnCoke, posBellArrow, posWhistleArrow, posRadioArrow;
+    public Vector3 posVeg, posCabbage, posFryer, posFirstFries;
+    public Vector3 posArrowOnCoke, posArrowDustbin, posBellArrow, posWhistleArrow, posRadioArrow;
 
     public bool clickToNext;
     public int noOfExtraPopup;
@@ -58,16 +59,37 @@ public sealed class TutorialPanel : Behaviour
     /// <summary>Opens a popup of the hot dog variant: 1 for <paramref name="upArrow"/>, <paramref name="isCoke"/> and <paramref name="clickToGo"/> mean yes.</summary>
     public void OpenPopup(string message, int upArrow, int isCoke, int posNo, int clickToGo)
     {
+        Begin(clickToGo);
+        if (inCanvas) PlaceOnCanvas(posNo);
+        else PlaceInKitchen(KitchenAnchor(posNo));
+        ShowArrows(upArrow, DownArrowPosition(isCoke, posNo), posNo == NoArrowHint);
+        Say(message);
+    }
+
+    /// <summary>Opens a popup with the variant of the restaurant being played.</summary>
+    public void OpenPopupOfRestaurant(string message, int upArrow, int isCoke, int posNo, int clickToGo)
+    {
+        switch (LevelManager.CurrentRestaurant)
+        {
+            case Restaurant.Burger: OpenPopupAustralia(message, upArrow, isCoke, posNo, clickToGo); break;
+            default: OpenPopup(message, upArrow, isCoke, posNo, clickToGo); break;
+        }
+    }
+
+    // What every variant does first: the day waits, the bubble pops, and maybe the popup waits for a tap.
+    void Begin(int clickToGo)
+    {
         popupPanelActive = true;
         if (myScale != null)
         {
             myScale.PlayForward();
             myScale.ResetToBeginning();
         }
-        if (inCanvas) PlaceOnCanvas(posNo);
-        else PlaceInKitchen(posNo);
         if (clickToGo == 1) clickToNext = true;
+    }
 
+    void ShowArrows(int upArrow, Vector3 downArrow, bool noArrowHint)
+    {
         if (upArrow == 1)
         {
             upArrowObject.SetActive(true);
@@ -75,16 +97,19 @@ public sealed class TutorialPanel : Behaviour
         }
         else
         {
-            downArrowObject.LocalPosition = DownArrowPosition(isCoke, posNo);
+            downArrowObject.LocalPosition = downArrow;
             upArrowObject.SetActive(false);
             downArrowObject.SetActive(true);
         }
-        if (posNo == NoArrowHint)
+        if (noArrowHint)
         {
             upArrowObject.SetActive(false);
             downArrowObject.SetActive(false);
         }
+    }
 
+    void Say(string message)
+    {
         if (inCanvas) popupMessage.text = message;
         else popupMessageText.text = message;
     }
@@ -101,27 +126,29 @@ public sealed class TutorialPanel : Behaviour
         };
     }
 
-    void PlaceInKitchen(int posNo)
+    Vector3? KitchenAnchor(int posNo) => posNo switch
     {
-        Vector3? anchor = posNo switch
-        {
-            BunStackHint => posbunStack,
-            SausagePackHint => posTikkiStack,
-            SausageHint => posTikki,
-            BunHint => posBun,
-            PickCoinsHint => positionPickCoins,
-            CoinsHint => posCoins,
-            GoldHint => posGold,
-            SauceHint => posSauce,
-            CokeHint => posCoke,
-            DustbinHint => posDustBin,
-            NoArrowHint => noArrow,
-            WhistleHint => posWhistle,
-            BellHint => posBell,
-            CakeHint => posCake,
-            RadioHint => posRadio,
-            _ => null,
-        };
+        BunStackHint => posbunStack,
+        SausagePackHint => posTikkiStack,
+        SausageHint => posTikki,
+        BunHint => posBun,
+        PickCoinsHint => positionPickCoins,
+        CoinsHint => posCoins,
+        GoldHint => posGold,
+        SauceHint => posSauce,
+        CokeHint => posCoke,
+        DustbinHint => posDustBin,
+        NoArrowHint => noArrow,
+        WhistleHint => posWhistle,
+        BellHint => posBell,
+        CakeHint => posCake,
+        RadioHint => posRadio,
+        _ => null,
+    };
+
+    // A hint position the variant does not know leaves the panel where it is.
+    void PlaceInKitchen(Vector3? anchor)
+    {
         if (anchor is { } at) gameObject.LocalPosition = at;
         KeepBubbleOnScreen();
     }
@@ -170,7 +197,7 @@ public sealed class TutorialPanel : Behaviour
         else if (TakeDue(StoreKeys.CupcakeTut)) { message = "在顾客等候的时候\n 把纸杯蛋糕重新填满."; posNo = cupcakePosNo; }
         else if (TakeDue(StoreKeys.RadioTut)) { message = "把收音机\n 打开. 它能\n 增加顾客的等待时间."; posNo = radioPosNo; }
 
-        OpenPopup(message, 0, 0, posNo, 1);
+        OpenPopupOfRestaurant(message, 0, 0, posNo, 1);
         noOfExtraPopup--;
     }
 
@@ -229,10 +256,7 @@ public sealed class TutorialPanel : Behaviour
         SetTutorialEnd();
     }
 
-    static void SetTutorialEnd()
-    {
-        if (LevelManager.CurrentRestaurant == Restaurant.HotDog) US_Manager.tutorialEnd = true;
-    }
+    static void SetTutorialEnd() => Kitchens.SetTutorialEnd(LevelManager.CurrentRestaurant, true);
 
     /// <summary>
     /// When the day's target has been typed: the level's first popup, or the helper tutorials that are due,
@@ -256,6 +280,9 @@ public sealed class TutorialPanel : Behaviour
             case 3:
                 bg.gameObject.SetActive(true);
                 bg.OpenPopup("新增了 \n 一个项目.", 0, 1, CokeHint, 1);
+                break;
+            case >= 31 and <= 34:
+                OpenFirstBurgerPopup(bg);
                 break;
             default:
                 if (dueHelpers < 1)

@@ -5,8 +5,9 @@ using SizzleStreet.Engine;
 namespace SizzleStreet.Game;
 
 /// <summary>
-/// The item on one grill place: shown raw by the kitchen, it cooks by itself, turns done and later burnt, and
-/// is tapped or dragged onto a free bun, or, once burnt, into the dustbin.
+/// The item on one grill place, a sausage at the hot dog stand and a patty at the burger grill: shown raw by the
+/// kitchen, it cooks by itself, turns done and later burnt, and is tapped or dragged onto a free bun, or, once
+/// burnt, into the dustbin.
 /// </summary>
 public sealed class MakeTikki : Behaviour
 {
@@ -38,14 +39,18 @@ public sealed class MakeTikki : Behaviour
 
     DragStart _drag;
 
-    static US_Manager Kitchen => US_Manager._instance;
+    const int Raw = 0, Cooking = 1, Done = 2, Burnt = 3;
+    // A patty looks the same raw and cooking, so its list has three pictures.
+    static readonly int[] PattyPicture = { 0, 0, 1, 2 };
 
-    // Stage sprites by index into the kitchen's list: raw, cooking, done, burnt.
-    Sprite Stage(int index) => Kitchen.hotDogTikkiVariations[index];
+    static US_Manager Stand => US_Manager._instance;
+    static Australia_Manager BurgerGrill => Australia_Manager._instance;
+
+    Sprite Stage(int stage) => isUS ? Stand.hotDogTikkiVariations[stage] : BurgerGrill.burgerTikkiVariations[PattyPicture[stage]];
 
     protected override void Awake()
     {
-        isUS = US_Manager._instance != null;
+        isUS = Kitchens.Present == Restaurant.HotDog;
         myRenderer = GetComponent<SpriteRenderer>();
         myOriginalPos = gameObject.Position;
     }
@@ -62,7 +67,8 @@ public sealed class MakeTikki : Behaviour
         readyToPick = true;
         heatingTimer = 0;
         yield return Wait.Seconds(CookingShowsAfter);
-        myRenderer.sprite = Stage(1);
+        myRenderer.sprite = Stage(Cooking);
+        if (!isUS) LevelSoundManager._instance.cooking_Tikki.Play();
     }
 
     protected override void Update()
@@ -74,33 +80,50 @@ public sealed class MakeTikki : Behaviour
             if (tutorialOn)
             {
                 tutorialPick = true;
-                Kitchen.firstHotDog.tutorialOn = true;
-                US_Manager.OpenHint("点击或拖拽到 \n 小面包上.", TutorialPanel.SausageHint);
+                if (isUS)
+                {
+                    Stand.firstHotDog.tutorialOn = true;
+                    US_Manager.OpenHint("点击或拖拽到 \n 小面包上.", TutorialPanel.SausageHint);
+                }
+                else
+                {
+                    BurgerGrill.firstBurger.tutorialOn = true;
+                    Australia_Manager.OpenHint("点击或拖拽饼干 \n 到面包上.", TutorialPanel.AusPattyHint);
+                }
                 tutorialOn = false;
             }
-            if (myRenderer.sprite == Stage(1))
+            if (myRenderer.sprite == Stage(Cooking))
             {
-                myRenderer.sprite = Stage(2);
+                myRenderer.sprite = Stage(Done);
                 tikkiCompletelyBaked.Play();
             }
         }
         else if (heatingTimer > burningTimer && !TutorialPanel.popupPanelActive)
         {
-            myRenderer.sprite = Stage(3);
+            myRenderer.sprite = Stage(Burnt);
             isBurnt = true;
             mySmoke.gameObject.SetActive(true);
             mySmoke.Play();
+            if (!isUS) LevelSoundManager._instance.tikkiburn.Play();
         }
     }
 
     public override void OnPointerDown()
     {
-        bool free = readyToPick && !TutorialPanel.popupPanelActive;
+        bool free = readyToPick && (!TutorialPanel.popupPanelActive || (US_Manager.tutorialEnd && Australia_Manager.tutorialEnd));
         if (!free && !tutorialPick) return;
-        var kitchen = Kitchen;
-        kitchen.AllClickedBoolsReset();
-        kitchen.clickedTikkiDestinationFunction = this;
-        kitchen.clickedTikki = true;
+        if (isUS)
+        {
+            Stand.AllClickedBoolsReset();
+            Stand.clickedTikkiDestinationFunction = this;
+            Stand.clickedTikki = true;
+        }
+        else
+        {
+            BurgerGrill.AllClickedBoolsReset();
+            BurgerGrill.clickedTikkiDestinationFunction = this;
+            BurgerGrill.clickedTikki = true;
+        }
         iAmSelected = true;
         isPicked = true;
         canMove = true;
@@ -142,7 +165,7 @@ public sealed class MakeTikki : Behaviour
     {
         if (!isBurnt)
         {
-            if (!other.Name.Contains("hotdog") || otherObject != null) return;
+            if (!other.Name.Contains(BunName) || otherObject != null) return;
             availableHotDog = other.GetComponent<Availability>();
             if (availableHotDog != null && availableHotDog.available)
             {
@@ -154,7 +177,7 @@ public sealed class MakeTikki : Behaviour
                 availableHotDog = null;
             }
         }
-        else if (other.Name.Contains("dustbin") && US_Manager.tutorialEnd)
+        else if (other.Name.Contains("dustbin") && (US_Manager.tutorialEnd || Australia_Manager.tutorialEnd))
         {
             reachedPlate = true;
         }
@@ -162,7 +185,7 @@ public sealed class MakeTikki : Behaviour
 
     public override void OnOverlapEnd(GameObject other)
     {
-        if (!isBurnt && other.Name.Contains("hotdog"))
+        if (!isBurnt && other.Name.Contains(BunName))
         {
             if (otherObject == null)
             {
@@ -180,16 +203,17 @@ public sealed class MakeTikki : Behaviour
         }
     }
 
+    // What the item lands on: a hot dog bun or a burger bun.
+    string BunName => isUS ? "hotdog" : "burger";
+
     /// <summary>Finishes a move: a burnt item into the dustbin, any other onto the bun it was given.</summary>
     public void ClickedDestination()
     {
-        var kitchen = Kitchen;
         if (isBurnt)
         {
             LeaveGrill();
-            kitchen.grillsFilledCount--;
-            kitchen.clickedTikki = false;
-            ChargeBurnPenalty();
+            LeftKitchen();
+            DustbinPenalty.Charge(BurnPenalty, this);
             return;
         }
         if (availableHotDog == null || !availableHotDog.available)
@@ -200,24 +224,62 @@ public sealed class MakeTikki : Behaviour
 
         if (tutorialPick)
         {
-            kitchen.firstHotDog.tutorialOn = true;
-            US_Manager.OpenHint("点击或拖动给 \n 客户.", TutorialPanel.BunHint);
+            if (isUS)
+            {
+                Stand.firstHotDog.tutorialOn = true;
+                US_Manager.OpenHint("点击或拖动给 \n 客户.", TutorialPanel.BunHint);
+            }
+            else
+            {
+                BurgerGrill.firstBurger.tutorialOn = true;
+                Australia_Manager.OpenHint("点击或拖动给 \n 客户.", TutorialPanel.AusBunHint);
+            }
             tutorialPick = false;
         }
         var bun = availableHotDog;
         bun.available = false;
+        var picture = myRenderer.sprite;
         LeaveGrill();
+        bool done = heatingTimer > perfectTimer;
+        if (isUS) OntoHotDog(bun.GetComponent<HotDog>(), bun.myPositionInArray, done);
+        else OntoBurger(bun.GetComponent<Burger>(), bun.myPositionInArray, done, picture);
+        LeftKitchen();
+    }
 
-        var hotDog = bun.GetComponent<HotDog>();
+    void OntoHotDog(HotDog hotDog, int plate, bool done)
+    {
         hotDog.tikki = true;
         hotDog.myType = hotDog.yellowSauce ? Orders.HOTDOG_YELLOW : hotDog.redSauce ? Orders.HOTDOG_RED : Orders.HOTDOG;
         LevelSoundManager._instance.bttn_click.Play();
-
-        bool done = heatingTimer > perfectTimer;
         hotDog.perfect = done;
-        kitchen.hotdogOnPlates[bun.myPositionInArray].sprite = kitchen.hotDogVariations[done ? 2 : 1];
-        kitchen.grillsFilledCount--;
-        kitchen.clickedTikki = false;
+        Stand.hotdogOnPlates[plate].sprite = Stand.hotDogVariations[done ? 2 : 1];
+    }
+
+    void OntoBurger(Burger burger, int plate, bool done, Sprite picture)
+    {
+        burger.myTikki.sprite = picture;
+        burger.myTikki.gameObject.SetActive(true);
+        burger.tikki = true;
+        burger.myType = BurgerKinds.KindOf(burger.tomato, burger.onion, burger.cabbage);
+        LevelSoundManager._instance.bttn_click.Play();
+        burger.perfect = done;
+        var grill = BurgerGrill;
+        grill.burgerTikkiOnPlates[plate].sprite = grill.burgerTikkiVariations[done ? 1 : 0];
+    }
+
+    // The grill has one item fewer and none is picked up.
+    void LeftKitchen()
+    {
+        if (isUS)
+        {
+            Stand.grillsFilledCount--;
+            Stand.clickedTikki = false;
+        }
+        else
+        {
+            BurgerGrill.grillsFilledCount--;
+            BurgerGrill.clickedTikki = false;
+        }
     }
 
     // Off the grill: the place is free again, the item goes home and out of sight.
@@ -230,32 +292,8 @@ public sealed class MakeTikki : Behaviour
         gameObject.SetActive(false);
     }
 
-    void ChargeBurnPenalty()
-    {
-        var ui = UIManager._instance;
-        ui.totalCoins -= BurnPenalty;
-        LevelSoundManager._instance.dustbin.Play();
-        if (ui.totalCoins > 0)
-        {
-            ui.dustbin_text.text = "-" + BurnPenalty;
-            ui.dustbin_textparent.SetActive(true);
-            Invoke(nameof(Deactivedustbin), 1f);
-        }
-        ui.coinsText.text = ui.totalCoins.ToString();
-        if (ui.totalCoins < 0)
-        {
-            ui.totalCoins = 0;
-            ui.coinsText.text = "0";
-        }
-    }
-
     /// <summary>Hides the penalty text and puts it back where it rests.</summary>
-    public void Deactivedustbin()
-    {
-        var ui = UIManager._instance;
-        ui.dustbin_textparent.SetActive(false);
-        ui.dustbin_textparent.LocalPosition = ui.dustbintextintialposition;
-    }
+    public void Deactivedustbin() => DustbinPenalty.Hide();
 
     protected override void OnDisable()
     {

@@ -74,22 +74,22 @@ public sealed class US_Manager : Behaviour
         if (levelNo == 1)
         {
             starting_text.SetActive(true);
-            Withhold(cokeAdd);
-            Withhold(yellowSauceAdd);
-            Withhold(redSauceAdd);
+            KitchenSetup.Withhold(cokeAdd.gameObject);
+            KitchenSetup.Withhold(yellowSauceAdd.gameObject);
+            KitchenSetup.Withhold(redSauceAdd.gameObject);
         }
         else if (levelNo == 2)
         {
-            Withhold(cokeAdd);
+            KitchenSetup.Withhold(cokeAdd.gameObject);
         }
 
-        totalPlatesAvailable = Capacity(2, ScrambledNumber.Read(StoreKeys.PlateUpgrade), hotdogPlates.Count);
+        totalPlatesAvailable = KitchenSetup.Capacity(2, ScrambledNumber.Read(StoreKeys.PlateUpgrade), hotdogPlates.Count);
         for (int i = 0; i < totalPlatesAvailable; i++) hotdogPlates[i].color = Color.White;
-        totalCokesAvailable = Capacity(3, ScrambledNumber.Read(StoreKeys.USCokeUpgrade), cokePlaces.Count);
+        totalCokesAvailable = KitchenSetup.Capacity(3, ScrambledNumber.Read(StoreKeys.USCokeUpgrade), cokePlaces.Count);
         // Bottle places light up like plates once cola is on the menu; the rest keep their scene tint.
         if (levelNo >= 3)
             for (int i = 0; i < totalCokesAvailable; i++) cokePlaces[i].GetComponent<SpriteRenderer>().color = Color.White;
-        totalGrillsAvailable = Capacity(2, ScrambledNumber.Read(StoreKeys.GrillsUpgrade), grillPlaces.Count);
+        totalGrillsAvailable = KitchenSetup.Capacity(2, ScrambledNumber.Read(StoreKeys.GrillsUpgrade), grillPlaces.Count);
         for (int i = 0; i < grills.Count; i++) grills[i].SetActive(i < totalGrillsAvailable / 2);
 
         ShowDecorations();
@@ -98,36 +98,16 @@ public sealed class US_Manager : Behaviour
         AdMediation.ShowInterstitial(AdMediation.DayStartPlace);
     }
 
-    // Upgrade level n gives n + 1 times the base count; the scene holds enough places for the top level.
-    static int Capacity(int perLevel, int level, int places) => (int)Math.Min((long)perLevel * level + perLevel, places);
-
-    // A supply that comes with a later level: out of sight, faded and deaf to taps.
-    static void Withhold(SpriteRenderer supply)
-    {
-        supply.gameObject.SetActive(false);
-        supply.color = Color.White.WithAlpha(0.5f);
-        var collider = supply.GetComponent<BoxCollider>();
-        if (collider != null) collider.enabled = false;
-    }
-
     void ShowDecorations()
     {
-        string cover = Prefs.GetString(StoreKeys.USTableCover);
-        if (cover.Length == 0) cover = defaultTableCover;
-        string top = Prefs.GetString(StoreKeys.USTableTop);
-        if (top.Length == 0) top = defaultTableTop;
-
-        char tier = cover[^1];
-        UIManager._instance._tabelcover = char.IsAsciiDigit(tier) ? tier - '0' : 1;
+        UIManager._instance._tabelcover = KitchenSetup.ShowDecoration(StoreKeys.USTableCover, defaultTableCover, tableCover);
         UIManager._instance.ForCoinAdd();
-        tableCover.sprite = Resources.Sprite(cover);
-        tableTop.sprite = Resources.Sprite(top);
+        KitchenSetup.ShowDecoration(StoreKeys.USTableTop, defaultTableTop, tableTop);
     }
 
     // ---- the supplies ----
 
-    // A supply works for the tutorial's own step, or once the guided part is over and no popup is up.
-    static bool SupplyOpen(bool tutorialStep) => tutorialStep || (tutorialEnd && !TutorialPanel.popupPanelActive);
+    static bool SupplyOpen(bool tutorialStep) => KitchenSetup.SupplyOpen(tutorialStep, tutorialEnd);
 
     public void AddHotDogBuns()
     {

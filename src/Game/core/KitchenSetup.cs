@@ -1,0 +1,36 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>What every kitchen controller does alike when it opens: sizes from upgrades, later supplies, the decorations.</summary>
+public static class KitchenSetup
+{
+    /// <summary>Upgrade level n gives n + 1 times the base count; the scene holds enough places for the top level.</summary>
+    public static int Capacity(int perLevel, int level, int places) => (int)Math.Min((long)perLevel * level + perLevel, places);
+
+    /// <summary>A supply that comes with a later level: out of sight, faded and deaf to taps.</summary>
+    public static void Withhold(GameObject supply)
+    {
+        supply.SetActive(false);
+        var art = supply.GetComponent<SpriteRenderer>();
+        if (art != null) art.color = Color.White.WithAlpha(0.5f);
+        var collider = supply.GetComponent<BoxCollider>();
+        if (collider != null) collider.enabled = false;
+    }
+
+    /// <summary>A supply works for the tutorial's own step, or once the guided part is over and no popup is up.</summary>
+    public static bool SupplyOpen(bool tutorialStep, bool tutorialEnd) => tutorialStep || (tutorialEnd && !TutorialPanel.popupPanelActive);
+
+    /// <summary>
+    /// Shows the stored decoration (or the default when none is stored) of one slot and returns its tier, the
+    /// element's last character as a digit (1 when that is not a digit).
+    /// </summary>
+    public static int ShowDecoration(string key, string fallback, SpriteRenderer slot)
+    {
+        string element = Prefs.GetString(key);
+        if (element.Length == 0) element = fallback;
+        slot.sprite = Resources.Sprite(element);
+        char tier = element[^1];
+        return char.IsAsciiDigit(tier) ? tier - '0' : 1;
+    }
+}
