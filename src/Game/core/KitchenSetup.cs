@@ -8,6 +8,26 @@ public static class KitchenSetup
     /// <summary>Upgrade level n gives n + 1 times the base count; the scene holds enough places for the top level.</summary>
     public static int Capacity(int perLevel, int level, int places) => (int)Math.Min((long)perLevel * level + perLevel, places);
 
+    /// <summary>The first free place among the first <paramref name="usable"/> ones, or −1 when they are all taken.</summary>
+    public static int FirstFree(IReadOnlyList<Availability> places, int usable)
+    {
+        for (int i = 0; i < usable && i < places.Count; i++)
+            if (places[i].available) return i;
+        return -1;
+    }
+
+    /// <summary>A cola bottle into the first free bottle place, with its click, unless every usable place holds one.</summary>
+    public static void PutBottle(List<SpriteRenderer> bottles, List<Availability> places, int usable, ref int filled)
+    {
+        int place = filled < usable ? FirstFree(places, usable) : -1;
+        if (place < 0) return;
+        LevelSoundManager._instance.bottle_click.Play();
+        bottles[place].gameObject.SetActive(true);
+        bottles[place].color = Color.White;
+        filled++;
+        places[place].available = false;
+    }
+
     /// <summary>A supply that comes with a later level: out of sight, faded and deaf to taps.</summary>
     public static void Withhold(GameObject supply)
     {

@@ -139,18 +139,14 @@ public sealed class Australia_Manager : Behaviour
     {
         if (!SupplyOpen(clickFirstTikki)) return;
         AllClickedBoolsReset();
-        if (grillsFilledCount < totalGrillsAvailable)
+        int place = grillsFilledCount < totalGrillsAvailable ? KitchenSetup.FirstFree(grillPlaces, totalGrillsAvailable) : -1;
+        if (place >= 0)
         {
-            for (int i = 0; i < totalGrillsAvailable; i++)
-            {
-                if (!grillPlaces[i].available) continue;
-                var patty = grillTikkis[i];
-                patty.sprite = burgerTikkiVariations[0];
-                grillPlaces[i].available = false;
-                grillsFilledCount++;
-                patty.gameObject.SetActive(true);
-                break;
-            }
+            var patty = grillTikkis[place];
+            patty.sprite = burgerTikkiVariations[0];
+            grillPlaces[place].available = false;
+            grillsFilledCount++;
+            patty.gameObject.SetActive(true);
         }
         if (clickFirstTikki)
         {
@@ -164,35 +160,20 @@ public sealed class Australia_Manager : Behaviour
     {
         if (!SupplyOpen(false)) return;
         AllClickedBoolsReset();
-        if (cokesFilled >= totalCokesAvailable) return;
-        for (int i = 0; i < totalCokesAvailable; i++)
-        {
-            if (!cokePlaces[i].available) continue;
-            LevelSoundManager._instance.bottle_click.Play();
-            var bottle = cokeBottles[i];
-            bottle.gameObject.SetActive(true);
-            bottle.color = Color.White;
-            cokesFilled++;
-            cokePlaces[i].available = false;
-            break;
-        }
+        KitchenSetup.PutBottle(cokeBottles, cokePlaces, totalCokesAvailable, ref cokesFilled);
     }
 
     public void AddFries()
     {
         if (!SupplyOpen(clickFirstFryer)) return;
         AllClickedBoolsReset();
-        if (friesFilled < totalFriesAvailable)
+        int place = friesFilled < totalFriesAvailable ? KitchenSetup.FirstFree(friesPlaces, totalFriesAvailable) : -1;
+        if (place >= 0)
         {
-            for (int i = 0; i < totalFriesAvailable; i++)
-            {
-                if (!friesPlaces[i].available) continue;
-                LevelSoundManager._instance.cooking_Burger.Play();
-                friesPack[i].gameObject.SetActive(true);
-                friesFilled++;
-                friesPlaces[i].available = false;
-                break;
-            }
+            LevelSoundManager._instance.cooking_Burger.Play();
+            friesPack[place].gameObject.SetActive(true);
+            friesFilled++;
+            friesPlaces[place].available = false;
         }
         if (clickFirstFryer)
         {

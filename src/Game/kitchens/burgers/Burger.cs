@@ -116,23 +116,7 @@ public sealed class Burger : Behaviour
     {
         if (other.Name.Contains("customer"))
         {
-            var who = other.GetComponent<Customer>();
-            if (who == null) return;
-            // A customer who already took this burger keeps it unless the newcomer ordered exactly it: a passer-by
-            // (one walking off, or one who ordered another kind) must not snatch it.
-            if (reachedCustomer && otherObject != other && !who.myOrder.Contains(myType)) return;
-            otherObject = other;
-            customer = who;
-            if (who.myOrder.Contains(myType))
-            {
-                reachedCustomer = true;
-                wrongOrderGiven = false;
-            }
-            else if (!reachedCustomer && who.iHaveAMultipleTypeOrder != Orders.NONE)
-            {
-                reachedCustomer = true;
-                wrongOrderGiven = true;
-            }
+            CookedServing.OverCustomer(other, myType, ref otherObject, ref customer, ref reachedCustomer, ref wrongOrderGiven);
         }
         else if (other.Name.Contains("dustbin") && Australia_Manager.tutorialEnd)
         {
@@ -150,19 +134,7 @@ public sealed class Burger : Behaviour
     }
 
     /// <summary>Home again at a fixed step per frame; a picked-up burger shows its highlight there.</summary>
-    public IEnumerator MoveToPosition()
-    {
-        while (Vector3.Distance(gameObject.Position, myOriginalPos) > 0.1f)
-        {
-            var position = gameObject.Position;
-            var toHome = myOriginalPos - position;
-            float distance = toHome.Length();
-            gameObject.Position = distance <= HomeStep ? myOriginalPos : position + toHome / distance * HomeStep;
-            yield return Wait.NextFrame;
-        }
-        gameObject.Position = myOriginalPos;
-        if (iAmSelected) mySelection.SetActive(true);
-    }
+    public IEnumerator MoveToPosition() => HomeFlight.Home(gameObject, myOriginalPos, () => HomeStep, () => iAmSelected, mySelection);
 
     /// <summary>Hands the burger to <see cref="otherObject"/>: the dustbin takes its price, a customer pays for it.</summary>
     public void ClickedDestination()
@@ -197,38 +169,11 @@ public sealed class Burger : Behaviour
             Australia_Manager.OpenHint("PUT BURNT TIKKI \n INTO THE DUSTBIN!", TutorialPanel.AusDustbinHint, clickToGo: 1);
         }
 
-        var order = customer.myOrder;
-        for (int i = 0; i < order.Count; i++)
-        {
-            if (!order[i].ToString().Contains("BURGER")) continue;
-            wrongOrderGiven = order[i] != myType;
-            order.RemoveAt(i);
-            i--;
-        }
-        customer.RemoveOrderFromBoard(myType);
-        customer.iHaveAMultipleTypeOrder = Orders.NONE;
-
-        bool stillOwed = order.Count > 0;
-        if (perfect)
-        {
-            if (stillOwed) customer.myWaitingTime -= PerfectPatience;
-            if (wrongOrderGiven) customer.coinsSpent += kitchen.perfectBurger / 2;
-            else
-            {
-                customer.coinsSpent += kitchen.perfectBurger;
-                customer.perfect = true;
-            }
-        }
-        else
-        {
-            if (stillOwed) customer.myWaitingTime -= LessBakedPatience;
-            customer.coinsSpent += wrongOrderGiven ? kitchen.lessBakedBurger / 2 : kitchen.lessBakedBurger;
-        }
-        foreach (bool topping in new[] { cabbage, tomato, onion })
-            if (topping) customer.coinsSpent += ToppingPrice;
-        if (customer.myWaitingTime < 0) customer.myWaitingTime = 0;
-
-        if (order.Count == 0) customer.MoveToEndPosition();
+        CookedServing.TakeFromOrder(customer, myType, "BURGER", ref wrongOrderGiven);
+        int toppings = (cabbage ? 1 : 0) + (tomato ? 1 : 0) + (onion ? 1 : 0);
+        CookedServing.Pay(customer, perfect, wrongOrderGiven, kitchen.perfectBurger, kitchen.lessBakedBurger,
+            PerfectPatience, LessBakedPatience, toppings * ToppingPrice);
+        if (customer.myOrder.Count == 0) customer.MoveToEndPosition();
     }
 
     /// <summary>Shows the tomato, onion and cabbage parts that a burger of the given kind has.</summary>

@@ -146,20 +146,8 @@ public sealed class MakeTikki : Behaviour
     }
 
     /// <summary>Back to the grill place at a steady speed; a picked-up item shows its highlight there.</summary>
-    public IEnumerator MoveToPosition()
-    {
-        while (Vector3.Distance(gameObject.Position, myOriginalPos) > 0.1f)
-        {
-            var position = gameObject.Position;
-            var toHome = myOriginalPos - position;
-            float distance = toHome.Length();
-            float step = HomeSpeed * Time.DeltaTime;
-            gameObject.Position = distance <= step ? myOriginalPos : position + toHome / distance * step;
-            yield return Wait.NextFrame;
-        }
-        gameObject.Position = myOriginalPos;
-        if (iAmSelected) mySelection.SetActive(true);
-    }
+    public IEnumerator MoveToPosition() =>
+        HomeFlight.Home(gameObject, myOriginalPos, () => HomeSpeed * Time.DeltaTime, () => iAmSelected, mySelection);
 
     public override void OnOverlap(GameObject other)
     {

@@ -115,23 +115,7 @@ public sealed class HotDog : Behaviour
     {
         if (other.Name.Contains("customer"))
         {
-            var who = other.GetComponent<Customer>();
-            if (who == null) return;
-            // A customer who already took this hot dog keeps it unless the newcomer ordered exactly it: a
-            // passer-by (one walking off, or one who ordered another variant) must not snatch it.
-            if (reachedCustomer && otherObject != other && !who.myOrder.Contains(myType)) return;
-            otherObject = other;
-            customer = who;
-            if (who.myOrder.Contains(myType))
-            {
-                reachedCustomer = true;
-                wrongOrderGiven = false;
-            }
-            else if (!reachedCustomer && who.iHaveAMultipleTypeOrder != Orders.NONE)
-            {
-                reachedCustomer = true;
-                wrongOrderGiven = true;
-            }
+            CookedServing.OverCustomer(other, myType, ref otherObject, ref customer, ref reachedCustomer, ref wrongOrderGiven);
         }
         else if (other.Name.Contains("dustbin") && US_Manager.tutorialEnd)
         {
@@ -148,19 +132,7 @@ public sealed class HotDog : Behaviour
     }
 
     /// <summary>Home again at a fixed step per frame; a picked-up hot dog shows its highlight there.</summary>
-    public IEnumerator MoveToPosition()
-    {
-        while (Vector3.Distance(gameObject.Position, myOriginalPos) > 0.1f)
-        {
-            var position = gameObject.Position;
-            var toHome = myOriginalPos - position;
-            float distance = toHome.Length();
-            gameObject.Position = distance <= HomeStep ? myOriginalPos : position + toHome / distance * HomeStep;
-            yield return Wait.NextFrame;
-        }
-        gameObject.Position = myOriginalPos;
-        if (iAmSelected) mySelection.SetActive(true);
-    }
+    public IEnumerator MoveToPosition() => HomeFlight.Home(gameObject, myOriginalPos, () => HomeStep, () => iAmSelected, mySelection);
 
     /// <summary>Hands the hot dog to <see cref="otherObject"/>: the dustbin takes its price, a customer pays for it.</summary>
     public void ClickedDestination()
@@ -208,37 +180,10 @@ public sealed class HotDog : Behaviour
             US_Manager.OpenHint(CoinHint, TutorialPanel.PickCoinsHint);
         }
 
-        var order = customer.myOrder;
-        for (int i = 0; i < order.Count; i++)
-        {
-            if (!order[i].ToString().Contains("HOTDOG")) continue;
-            wrongOrderGiven = order[i] != myType;
-            order.RemoveAt(i);
-            i--;
-        }
-        customer.RemoveOrderFromBoard(myType);
-        customer.iHaveAMultipleTypeOrder = Orders.NONE;
-
-        bool stillOwed = order.Count > 0;
-        if (perfect)
-        {
-            if (stillOwed) customer.myWaitingTime -= PerfectPatience;
-            if (wrongOrderGiven) customer.coinsSpent += kitchen.perfectHotDog / 2;
-            else
-            {
-                customer.coinsSpent += kitchen.perfectHotDog;
-                customer.perfect = true;
-            }
-        }
-        else
-        {
-            if (stillOwed) customer.myWaitingTime -= LessBakedPatience;
-            customer.coinsSpent += wrongOrderGiven ? kitchen.lessBakedHotdog / 2 : kitchen.lessBakedHotdog;
-        }
-        if (yellowSauce || redSauce) customer.coinsSpent += SaucePrice;
-        if (customer.myWaitingTime < 0) customer.myWaitingTime = 0;
-
-        if (order.Count == 0) customer.MoveToEndPosition();
+        CookedServing.TakeFromOrder(customer, myType, "HOTDOG", ref wrongOrderGiven);
+        CookedServing.Pay(customer, perfect, wrongOrderGiven, kitchen.perfectHotDog, kitchen.lessBakedHotdog,
+            PerfectPatience, LessBakedPatience, yellowSauce || redSauce ? SaucePrice : 0);
+        if (customer.myOrder.Count == 0) customer.MoveToEndPosition();
     }
 
     /// <summary>The coin hint of the guided first day: collect what the first customer left.</summary>

@@ -140,18 +140,14 @@ public sealed class US_Manager : Behaviour
     {
         if (!SupplyOpen(clickFirstTikki)) return;
         AllClickedBoolsReset();
-        if (grillsFilledCount < totalGrillsAvailable)
+        int place = grillsFilledCount < totalGrillsAvailable ? KitchenSetup.FirstFree(grillPlaces, totalGrillsAvailable) : -1;
+        if (place >= 0)
         {
-            for (int i = 0; i < totalGrillsAvailable; i++)
-            {
-                if (!grillPlaces[i].available) continue;
-                var sausage = grillTikkis[i];
-                sausage.sprite = hotDogTikkiVariations[0];
-                grillPlaces[i].available = false;
-                grillsFilledCount++;
-                sausage.gameObject.SetActive(true);
-                break;
-            }
+            var sausage = grillTikkis[place];
+            sausage.sprite = hotDogTikkiVariations[0];
+            grillPlaces[place].available = false;
+            grillsFilledCount++;
+            sausage.gameObject.SetActive(true);
         }
         if (clickFirstTikki)
         {
@@ -165,18 +161,7 @@ public sealed class US_Manager : Behaviour
     {
         if (!SupplyOpen(false)) return;
         AllClickedBoolsReset();
-        if (cokesFilled >= totalCokesAvailable) return;
-        for (int i = 0; i < totalCokesAvailable; i++)
-        {
-            if (!cokePlaces[i].available) continue;
-            LevelSoundManager._instance.bottle_click.Play();
-            var bottle = cokeBottles[i];
-            bottle.gameObject.SetActive(true);
-            bottle.color = Color.White;
-            cokesFilled++;
-            cokePlaces[i].available = false;
-            break;
-        }
+        KitchenSetup.PutBottle(cokeBottles, cokePlaces, totalCokesAvailable, ref cokesFilled);
     }
 
     /// <summary>Shows a hint of the guided first day on the kitchen's tutorial panel.</summary>
