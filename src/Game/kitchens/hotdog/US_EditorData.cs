@@ -14,11 +14,11 @@ public static class US_EditorData
     public const float customerWaitingTime = 50f;
 
     /// <summary>
-    /// Earnings targets of levels 1 to 10, tuned with the autoplay bot (docs/balance.md): a competent player passes
-    /// each in at least four days of five, the expert star (half as much again) takes a practised hand, and each
-    /// level asks a little more of the same stand than the one before.
+    /// Earnings targets of levels 1 to 10, tuned with the autoplay bot (docs/balance.md): a slow newcomer passes the
+    /// first three levels in most days, the targets then climb in even steps to the tenth, which a competent player
+    /// still passes in four days of five; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 230, 330, 375, 385, 390, 395, 400, 405, 410, 415 };
+    public static readonly int[] LevelTargets = { 115, 220, 300, 315, 335, 350, 365, 380, 400, 415 };
 
     /// <summary>Sausage on the grill: raw, cooking, done, burnt.</summary>
     public static readonly string[] hotDogTikkiVariations =
