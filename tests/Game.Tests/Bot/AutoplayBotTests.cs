@@ -66,6 +66,15 @@ public class AutoplayBotTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_newcomer_passes_the_guided_first_day_on_a_middling_day()
+    {
+        // Seed 6 earns the median of the forty skill-0.3 days of level 1 in docs/balance.md: an ordinary day, not a lucky one.
+        var day = AutoplayDay.Play(NewGame(seed: 6), level: 1, skill: 0.3f, seed: 6);
+        Assert.True(US_Manager.tutorialEnd, "the guided part ended");
+        Assert.True(day.Passed, day.Json());
+    }
+
+    [Fact]
     public void It_serves_by_tapping_and_by_dragging()
     {
         RecordingHand hand = null;
