@@ -28,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     readonly SpriteTextures _sprites;
     readonly TextPainter _text;
     readonly Renderer _renderer;
+    readonly XInputButtons _buttons;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double _lastFrameStart, _waited;
     int _appliedFrameRate = int.MinValue;
@@ -62,8 +63,11 @@ public sealed class RaylibHost : IDisposable
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
 
         platform.Refresh();
+        _buttons = XInputButtons.TryOpen();
+        platform.UseButtonEvents(_buttons);
 
-        // Raylib warns on stdout when there is no device; the log line below says it once, quietly.
+        // Raylib warns on stdout and ALSA on stderr when there is no device; the log line below says it once, quietly.
+        AlsaErrors.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -209,6 +213,7 @@ public sealed class RaylibHost : IDisposable
         // Last: sprites and glyph sheets above give their places back to the pages.
         _pages.Dispose();
         _audio?.Dispose();
+        _buttons?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -11,7 +11,10 @@ namespace SizzleStreet.Engine.RaylibBackend;
 public sealed class RaylibPlatform : IPlatform
 {
     readonly List<Key> _keys = new();
+    readonly List<bool> _buttonEvents = new();
+    readonly PointerButton _button = new();
     Vector2 _size = Vector2.One;
+    XInputButtons _events;
     (Vector2 At, bool Down)? _pointerOverride;
 
     public Vector2 ScreenSize => _size;
@@ -23,6 +26,9 @@ public sealed class RaylibPlatform : IPlatform
     /// from the keyboard.
     /// </summary>
     public void OverridePointer(Vector2 screen, bool down) => _pointerOverride = (screen, down);
+
+    /// <summary>From now on the button comes from these events rather than from Raylib's state.</summary>
+    internal void UseButtonEvents(XInputButtons events) => _events = events;
 
     /// <summary>Takes the window's size for this frame; many draw calls ask for it.</summary>
     internal void Refresh() => _size = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
@@ -40,11 +46,18 @@ public sealed class RaylibPlatform : IPlatform
         if (_pointerOverride is { } hand)
             return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray() };
         bool touching = Raylib.GetTouchPointCount() > 0;
-        return new InputState
+        var pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        if (_events == null)
+            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray() };
+
+        _buttonEvents.Clear();
+        _events.Read(_buttonEvents);
+        bool windowTakesIt = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        foreach (bool press in _buttonEvents)
         {
-            Pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition(),
-            PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left),
-            KeysPressed = _keys.ToArray(),
-        };
+            if (press) _button.Press(pointer, windowTakesIt);
+            else _button.Release(pointer);
+        }
+        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray() };
     }
 }

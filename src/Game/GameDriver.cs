@@ -84,6 +84,29 @@ public sealed class GameDriver
         Frames(1);
     }
 
+    /// <summary>
+    /// Presses and releases <paramref name="times"/> times within one frame, as a quick click or a touchpad
+    /// tap reaches a window between two frames.
+    /// </summary>
+    public void QuickClick(float x, float y, int times = 1)
+    {
+        _pointer = new Vector2(x, y);
+        for (int i = 0; i < times; i++)
+        {
+            Platform.QueueChange(_pointer, true);
+            Platform.QueueChange(_pointer, false);
+        }
+        Platform.SetPointer(_pointer, false);
+        Frames(1);
+    }
+
+    /// <summary>A press and release on the object's on-screen centre within one frame.</summary>
+    public void QuickTap(string objectName)
+    {
+        var at = ScreenOf(objectName);
+        QuickClick(at.X, at.Y);
+    }
+
     /// <summary>Press and release on the object's on-screen centre.</summary>
     public void Tap(string objectName)
     {

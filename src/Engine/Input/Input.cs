@@ -6,10 +6,12 @@ namespace SizzleStreet.Engine;
 public static class Input
 {
     static readonly HashSet<Key> KeysDown = new();
+    static readonly List<PointerChange> Changes = new();
 
     /// <summary>Pointer in screen pixels (y down).</summary>
     public static Vector2 PointerScreen { get; private set; }
     public static bool PointerHeld { get; private set; }
+    /// <summary>The button went down at least once this frame (a quick click may also have gone up again).</summary>
     public static bool PointerPressedThisFrame { get; private set; }
     public static bool PointerReleasedThisFrame { get; private set; }
     public static bool PointerMovedThisFrame { get; private set; }
@@ -23,22 +25,48 @@ public static class Input
     /// <summary>True on the one frame the key went down.</summary>
     public static bool GetKeyDown(Key key) => KeysDown.Contains(key);
 
+    /// <summary>This frame's presses and releases in order, each one a real change of the button.</summary>
+    internal static IReadOnlyList<PointerChange> ChangesThisFrame => Changes;
+
+    /// <summary>Where the pointer is at the end of the frame's input.</summary>
+    internal static Vector2 PointerAtEnd { get; private set; }
+
     internal static void BeginFrame(InputState state)
     {
+        Changes.Clear();
+        bool held = PointerHeld;
+        if (state.PointerChanges != null)
+            foreach (var change in state.PointerChanges)
+                if (change.Down != held)
+                {
+                    Changes.Add(change);
+                    held = change.Down;
+                }
+        // The state has the last word: a change the platform did not report still happens, at the pointer.
+        if (state.PointerDown != held) Changes.Add(new PointerChange(state.Pointer, state.PointerDown));
+
         PointerMovedThisFrame = state.Pointer != PointerScreen;
-        PointerPressedThisFrame = state.PointerDown && !PointerHeld;
-        PointerReleasedThisFrame = !state.PointerDown && PointerHeld;
+        PointerPressedThisFrame = PointerReleasedThisFrame = false;
+        foreach (var change in Changes)
+        {
+            if (change.Down) PointerPressedThisFrame = true;
+            else PointerReleasedThisFrame = true;
+        }
         PointerHeld = state.PointerDown;
-        PointerScreen = state.Pointer;
+        PointerScreen = PointerAtEnd = state.Pointer;
         KeysDown.Clear();
         if (state.KeysPressed != null)
             foreach (var k in state.KeysPressed) KeysDown.Add(k);
     }
 
+    /// <summary>While the router replays a change, the pointer reads where that change happened.</summary>
+    internal static void PointAt(Vector2 screen) => PointerScreen = screen;
+
     internal static void Reset()
     {
         KeysDown.Clear();
-        PointerScreen = default;
+        Changes.Clear();
+        PointerScreen = PointerAtEnd = default;
         PointerHeld = PointerPressedThisFrame = PointerReleasedThisFrame = PointerMovedThisFrame = false;
     }
 }

@@ -18,24 +18,35 @@ public static class PointerRouter
 
     internal static void Route()
     {
-        if (Input.PointerPressedThisFrame)
+        // Each press and release of the frame in turn, so a click quicker than a frame is a whole tap.
+        var changes = Input.ChangesThisFrame;
+        for (int i = 0; i < changes.Count; i++)
         {
-            DrawList.Build();
-            Held = HitTest(Input.PointerScreen);
-            if (Held != null) Send(Held, b => b.OnPointerDown());
+            Input.PointAt(changes[i].At);
+            if (changes[i].Down) Press();
+            else Release();
         }
-        else if (Input.PointerHeld && Input.PointerMovedThisFrame && Held != null)
-        {
-            Send(Held, b => b.OnPointerDrag());
-        }
-        if (Input.PointerReleasedThisFrame && Held != null)
-        {
-            var released = Held;
-            Held = null;
-            Send(released, b => b.OnPointerUp());
-            DrawList.Build();
-            if (HitTest(Input.PointerScreen) == released) Send(released, b => b.OnPointerClick());
-        }
+        var end = Input.PointerAtEnd;
+        bool movedSinceChange = changes.Count == 0 ? Input.PointerMovedThisFrame : changes[^1].At != end;
+        Input.PointAt(end);
+        if (Input.PointerHeld && movedSinceChange && Held != null) Send(Held, b => b.OnPointerDrag());
+    }
+
+    static void Press()
+    {
+        DrawList.Build();
+        Held = HitTest(Input.PointerScreen);
+        if (Held != null) Send(Held, b => b.OnPointerDown());
+    }
+
+    static void Release()
+    {
+        if (Held == null) return;
+        var released = Held;
+        Held = null;
+        Send(released, b => b.OnPointerUp());
+        DrawList.Build();
+        if (HitTest(Input.PointerScreen) == released) Send(released, b => b.OnPointerClick());
     }
 
     /// <summary>The object a press at this screen point would go to, or null.</summary>

@@ -6,6 +6,7 @@ namespace SizzleStreet.Engine;
 public sealed class HeadlessPlatform : IPlatform
 {
     readonly List<Key> _keys = new();
+    readonly List<PointerChange> _changes = new();
     Vector2 _pointer;
     bool _down;
 
@@ -18,12 +19,25 @@ public sealed class HeadlessPlatform : IPlatform
         _down = down;
     }
 
+    /// <summary>
+    /// A button change the next read reports before the pointer's state, as a window does for a click quicker
+    /// than a frame; the state is left as it was (set it with <see cref="SetPointer"/>).
+    /// </summary>
+    public void QueueChange(Vector2 screen, bool down) => _changes.Add(new PointerChange(screen, down));
+
     public void PressKey(Key key) => _keys.Add(key);
 
     public InputState ReadInput()
     {
-        var state = new InputState { Pointer = _pointer, PointerDown = _down, KeysPressed = _keys.ToArray() };
+        var state = new InputState
+        {
+            Pointer = _pointer,
+            PointerDown = _down,
+            PointerChanges = _changes.Count > 0 ? _changes.ToArray() : null,
+            KeysPressed = _keys.ToArray(),
+        };
         _keys.Clear();
+        _changes.Clear();
         return state;
     }
 }

@@ -8,7 +8,7 @@ public interface IPlatform
     /// <summary>Drawable area in pixels.</summary>
     Vector2 ScreenSize { get; }
 
-    /// <summary>Pointer and keys as they are now; keys pressed since the last read.</summary>
+    /// <summary>Pointer and keys as they are now; button changes and keys pressed since the last read.</summary>
     InputState ReadInput();
 
     IAudioDevice AudioDevice { get; }
@@ -18,7 +18,16 @@ public struct InputState
 {
     public Vector2 Pointer;
     public bool PointerDown;
+    /// <summary>
+    /// The button's changes since the last read, oldest first, each where the pointer was. A quick click can go
+    /// down and up between two reads, which <see cref="PointerDown"/> alone never shows; a platform that sees
+    /// only the button's state leaves this empty.
+    /// </summary>
+    public PointerChange[] PointerChanges;
     public Key[] KeysPressed;
 }
+
+/// <summary>The pointer's button went down (or up) at this screen point.</summary>
+public readonly record struct PointerChange(Vector2 At, bool Down);
 
 public enum Key { Back, FullScreen, Pause }

@@ -56,6 +56,14 @@ public abstract class EngineTest
 
     protected void ReleaseCanvas(float x, float y) => PointerAt(Viewport.CanvasToScreen(new Vector2(x, y)), down: false);
 
+    /// <summary>The button's changes at world points, all reported in one frame; the button ends as the last one left it.</summary>
+    protected void InOneFrame(params (float X, float Y, bool Down)[] changes)
+    {
+        foreach (var c in changes) Platform.QueueChange(Viewport.WorldToScreen(new Vector3(c.X, c.Y, 0)), c.Down);
+        var last = changes[^1];
+        PointerAt(Viewport.WorldToScreen(new Vector3(last.X, last.Y, 0)), last.Down);
+    }
+
     void PointerAt(Vector2 screen, bool down)
     {
         Platform.SetPointer(screen, down);

@@ -140,6 +140,72 @@ public class PointerRoutingTests : EngineTest
         Assert.Equal(new[] { "coin.Down", "coin.Drag", "coin.Drag", "coin.Up", "coin.Click" }, Routed());
     }
 
+    // A window may see several button changes between two frames: a quick click, a touchpad tap, two taps
+    // during a slow frame. "A" and "B" are two colliders side by side; "held A" presses A a frame earlier.
+    [Theory]
+    [InlineData("down A, up A", "A.Down A.Up A.Click", false)]
+    [InlineData("down A, up A, down B, up B", "A.Down A.Up A.Click B.Down B.Up B.Click", false)]
+    [InlineData("down A, up A, down A, up A", "A.Down A.Up A.Click A.Down A.Up A.Click", false)]
+    [InlineData("down A, up B", "A.Down A.Up", false)]
+    [InlineData("down A, up A, down B", "A.Down A.Up A.Click B.Down", true)]
+    [InlineData("held A | up A, down B", "A.Up A.Click B.Down", true)]
+    [InlineData("held A | down A, up A", "A.Up A.Click", false)]
+    public void Changes_within_one_frame_reach_their_objects_in_order_as_whole_taps(string script, string expected, bool heldAfter)
+    {
+        Sprite("A", 0, 0, 0);
+        Sprite("B", 3, 0, 0);
+        Frames(1);
+        var parts = script.Split(" | ");
+        if (parts.Length == 2) Press(0, 0);
+        Routed();
+
+        var changes = parts[^1].Split(", ").Select(c =>
+        {
+            var words = c.Split(' ');
+            return (words[1] == "A" ? 0f : 3f, 0f, words[0] == "down");
+        }).ToArray();
+        InOneFrame(changes);
+
+        Assert.Equal(expected.Split(' '), Routed());
+        Assert.Equal(heldAfter, PointerRouter.Held != null);
+        Assert.Equal(heldAfter, Input.PointerHeld);
+    }
+
+    [Fact]
+    public void A_quick_click_is_seen_where_it_happened_and_as_a_press_of_its_frame()
+    {
+        var coin = Sprite("coin", 0, 0, 0);
+        var seen = new List<string>();
+        coin.DuringUpdate = () => seen.Add($"pressed {Input.PointerPressedThisFrame}, released {Input.PointerReleasedThisFrame}");
+        Frames(1);
+        seen.Clear();
+
+        // Clicked at the coin, then the pointer went on before the frame read it.
+        Platform.QueueChange(Viewport.WorldToScreen(new Vector3(0.1f, 0, 0)), true);
+        Platform.QueueChange(Viewport.WorldToScreen(new Vector3(0.1f, 0, 0)), false);
+        Release(5, 0);
+
+        Assert.Equal(new[] { "coin.Down", "coin.Up", "coin.Click" }, Routed());
+        Assert.Equal(new[] { "pressed True, released True" }, seen);
+        Assert.Equal(5f, Input.PointerWorld.X, 3);
+    }
+
+    [Fact]
+    public void A_quick_click_on_a_button_runs_its_click_actions()
+    {
+        var image = OnCanvas<UiImage>("play");
+        int clicked = 0;
+        image.GameObject.AddComponent<UiButton>().Then(() => clicked++);
+        Frames(1);
+
+        var at = Viewport.CanvasToScreen(Vector2.Zero);
+        Platform.QueueChange(at, true);
+        Platform.QueueChange(at, false);
+        ReleaseCanvas(0, 0);
+
+        Assert.Equal(1, clicked);
+    }
+
     [Theory]
     [InlineData(true, 0f, 1)]
     [InlineData(true, 500f, 0)]
