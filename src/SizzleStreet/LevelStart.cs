@@ -3,7 +3,10 @@ using SizzleStreet.Game;
 
 namespace SizzleStreet;
 
-/// <summary>--level: the game opens on that level's restaurant, as if it had been picked in the level selection.</summary>
+/// <summary>
+/// --level, or --scene with a restaurant's scene: the game opens on that level (the restaurant's first for
+/// --scene), as if it had been picked in the level selection.
+/// </summary>
 internal static class LevelStart
 {
     /// <summary>The scene to boot into: the level's restaurant, else --scene, else the game's first.</summary>
@@ -12,11 +15,16 @@ internal static class LevelStart
     /// <summary>After the boot (which resets the level context) and before the first frame loads the scene.</summary>
     public static void Apply(Options o)
     {
-        if (o.Level is not { } level) return;
+        if (LevelOf(o) is not { } level) return;
         LevelManager.levelNo = level;
         MenuManager.envNo = RestaurantChoice.OfLevel(level).Code;
         LoadBalances();
     }
+
+    // A restaurant's scene opened by name plays its first level; the level context alone would leave it on
+    // one that belongs to another restaurant.
+    static int? LevelOf(Options o) =>
+        o.Level ?? (Array.Find(RestaurantChoice.All, r => r.Scene == o.Scene) is { } restaurant ? restaurant.LevelOffset + 1 : null);
 
     // The menu loads the balances a day adds to; opened straight on a level, the game loads them here, or the
     // day's result would overwrite the saved coins with that day's earnings alone. A new store has none yet:

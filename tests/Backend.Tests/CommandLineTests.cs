@@ -102,6 +102,21 @@ public class CommandLineTests
         Assert.DoesNotContain("   at ", error);
     }
 
+    [Theory]
+    [InlineData("--scene US_Scene", 1)]
+    [InlineData("--level 7", 7)]
+    public void A_restaurant_scene_opened_by_name_plays_its_first_level_and_a_level_plays_itself(string args, int level)
+    {
+        using var data = new TempFolder();
+        var (code, _, error) = Run([.. args.Split(' '), "--headless", "--frames", "3", "--mute", "--data-dir", data.Path]);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Equal("US_Scene", SizzleStreet.Engine.Scenes.Active);
+        Assert.Equal(level, SizzleStreet.Game.LevelManager.levelNo);
+        Assert.Equal("US", SizzleStreet.Game.MenuManager.envNo);
+    }
+
     static readonly string[] Documented =
     [
         "--data-dir DIR", "--windowed", "--fullscreen", "--size WxH", "--scene NAME", "--level N", "--mute", "--seed N",

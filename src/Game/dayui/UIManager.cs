@@ -28,6 +28,10 @@ public sealed class UIManager : Behaviour
     public int Bonus_coin;
     public int Unsucces;
     public bool once;
+    /// <summary>The day earned its expert star; the earnings bar shows it once it has filled.</summary>
+    public bool expertStarEarned;
+    /// <summary>The restaurant's stars with this day's counted.</summary>
+    public int starsAfterDay;
     public Vector3 whistleinitposition;
     public Vector3 dustbintextintialposition;
 
@@ -177,6 +181,7 @@ public sealed class UIManager : Behaviour
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
         totalScore.text = "总共获得: " + MenuManager.totalscore;
 
+        SaveExpertStar();
         StartRoutine(nameof(EarningsSlider));
         AdMediation.ShowInterstitial(AdMediation.DayEndPlace);
     }
@@ -193,35 +198,37 @@ public sealed class UIManager : Behaviour
         }
     }
 
+    // Stored as soon as the day is decided: a button pressed before the bar has filled must not lose the star.
+    void SaveExpertStar()
+    {
+        string envNo = MenuManager.envNo;
+        starsAfterDay = ScrambledNumber.Read(StoreKeys.Stars(envNo));
+        expertStarEarned = totalCoins >= (int)(Target * ExpertFactor);
+        if (!expertStarEarned) return;
+        string levelStarKey = StoreKeys.StarOfLevel(envNo, levelNoOfEnv);
+        if (Prefs.HasKey(levelStarKey)) return;
+        Prefs.SetInt(levelStarKey, 1);
+        starsAfterDay++;
+        ScrambledNumber.Write(StoreKeys.Stars(envNo), starsAfterDay);
+    }
+
     IEnumerator EarningsSlider()
     {
-        int target = Target;
-        float final = MathF.Min(1f, totalCoins / (target * ExpertFactor));
+        float final = MathF.Min(1f, totalCoins / (Target * ExpertFactor));
         while (sliderValue.value < final)
         {
             sliderValue.value += 0.02f;
             yield return Wait.NextFrame;
         }
         sliderValue.value = final;
-
-        int expertTarget = (int)(target * ExpertFactor);
-        string envNo = MenuManager.envNo;
-        int starCount = ScrambledNumber.Read(StoreKeys.Stars(envNo));
-        if (totalCoins < expertTarget) yield break;
+        if (!expertStarEarned) yield break;
 
         expertStar.gameObject.SetActive(true);
         expertStarAchieved.Play();
-        string levelStarKey = StoreKeys.StarOfLevel(envNo, levelNoOfEnv);
-        if (!Prefs.HasKey(levelStarKey))
-        {
-            Prefs.SetInt(levelStarKey, 1);
-            starCount++;
-            ScrambledNumber.Write(StoreKeys.Stars(envNo), starCount);
-        }
         expertStar.gameObject.LocalScale = Vector3.Zero;
         expertStar.sprite = starSprite;
         StartRoutine(nameof(ExpertStar));
-        if (starCount >= 1 && starCount - 1 < stars.Count) stars[starCount - 1].gameObject.SetActive(true);
+        if (starsAfterDay >= 1 && starsAfterDay - 1 < stars.Count) stars[starsAfterDay - 1].gameObject.SetActive(true);
     }
 
     IEnumerator ExpertStar()

@@ -62,6 +62,24 @@ public class DayScreenTests : HotDogStand
         Assert.Equal(6, Scrambled(StoreKeys.USLevels));
     }
 
+    [Theory]
+    [InlineData("nextButton")]
+    [InlineData("restartButton")]
+    [InlineData("menuButton")]
+    public void An_expert_day_keeps_its_star_when_a_button_is_pressed_the_frame_after_the_result(string button)
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        Day.totalCoins = ExpertTarget;
+        Day.OnGameOver();
+        Game.Frames(1);
+        Game.QuickTap(button);
+        Game.Frames(2);
+
+        Assert.Equal(1, Scrambled(StoreKeys.USStars));
+        Assert.True(Game.HasKey("USStars4"));
+    }
+
     [Fact]
     public void Coins_collected_count_up_on_the_display_and_the_goal_banner_shows_once_the_target_is_passed()
     {
