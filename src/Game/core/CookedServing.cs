@@ -10,16 +10,15 @@ public static class CookedServing
 {
     /// <summary>
     /// The item of kind <paramref name="myType"/> is over <paramref name="other"/>: a customer who ordered exactly it
-    /// takes it; one who ordered another kind of the family takes it as a wrong kind, unless someone took it already.
-    /// A customer who already took it keeps it unless the newcomer ordered exactly it: a passer-by (one walking off,
-    /// or one who ordered another kind) must not snatch it.
+    /// takes it; one who ordered another kind of the family takes it as a wrong kind, unless someone took it already
+    /// (<see cref="PasserBy"/>).
     /// </summary>
     public static void OverCustomer(GameObject other, Orders myType, ref GameObject otherObject, ref Customer customer,
         ref bool reachedCustomer, ref bool wrongOrderGiven)
     {
         var who = other.GetComponent<Customer>();
         if (who == null) return;
-        if (reachedCustomer && otherObject != other && !who.myOrder.Contains(myType)) return;
+        if (PasserBy.LeavesIt(reachedCustomer, otherObject, other, who.myOrder.Contains(myType))) return;
         otherObject = other;
         customer = who;
         if (who.myOrder.Contains(myType))

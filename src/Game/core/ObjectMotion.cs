@@ -222,8 +222,11 @@ public sealed partial class ObjectMotion : Behaviour
         }
         else if (isCupCake)
         {
-            if (!n.Contains("customer")) return;
-            customer = other.GetComponent<Customer>();
+            // Any customer waiting at the counter takes a cupcake; one walking off has no patience to restore.
+            if (!n.Contains("customer") || other.GetComponent<Customer>() is not { } who) return;
+            if (PasserBy.LeavesIt(reachedDestination, otherObject, other, who.orderPlaced) || !who.orderPlaced) return;
+            otherObject = other;
+            customer = who;
             reachedDestination = true;
         }
         else if (IsBurgerTopping)
@@ -235,18 +238,21 @@ public sealed partial class ObjectMotion : Behaviour
         }
         else if (isCoke || isFries)
         {
-            if (!n.Contains("customer")) return;
+            if (!n.Contains("customer") || other.GetComponent<Customer>() is not { } who) return;
+            if (PasserBy.LeavesIt(reachedDestination, otherObject, other, who.myOrder.Contains(myType))) return;
             otherObject = other;
-            customer = other.GetComponent<Customer>();
-            if (customer != null && customer.myOrder.Contains(myType)) reachedDestination = true;
+            customer = who;
+            if (customer.myOrder.Contains(myType)) reachedDestination = true;
         }
         else if (IsPlateOrBowl)
         {
             if (myType == Orders.NONE) return;
             if (n.Contains("customer"))
             {
+                var who = other.GetComponent<Customer>();
+                if (who != null && PasserBy.LeavesIt(reachedDestination, otherObject, other, who.myOrder.Contains(myType))) return;
                 otherObject = other;
-                customer = other.GetComponent<Customer>();
+                customer = who;
                 if (customer != null && customer.myOrder.Contains(myType)) reachedDestination = true;
                 else if (!reachedDestination)
                 {

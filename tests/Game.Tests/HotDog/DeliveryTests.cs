@@ -34,4 +34,58 @@ public sealed class DeliveryTests : HotDogStand
         Assert.DoesNotContain(Orders.HOTDOG, buyer.myOrder);
         Assert.Equal(new[] { Orders.HOTDOG_RED }, passerBy.myOrder);
     }
+    // The passer-by is drawn after the buyer, so without the rule its touch would be the last one the item felt.
+    [Theory]
+    [InlineData("cola", "ordered something else")]
+    [InlineData("cola", "walks off without paying")]
+    [InlineData("cupcake", "walks off without paying")]
+    public void A_cola_or_cupcake_carried_to_one_customer_is_not_taken_by_another_brushing_past(string item, string passerBy)
+    {
+        OpenDay(3, beforeTheDay: g =>
+        {
+            MenuManager.cupcakeNo = 3;
+            g.SetString(StoreKeys.Cupcake, EncryptionHandler64.Encrypt("3"));
+        });
+        WaitForFreePlay();
+        var first = WaitForCustomer(_ => true, 15f, "a first customer");
+        var second = WaitForCustomer(c => c != first, 15f, "a second customer");
+        var (buyer, other) = first.gameObject.Serial < second.gameObject.Serial ? (first, second) : (second, first);
+        buyer.myOrder.Clear();
+        buyer.myOrder.AddRange(new[] { Orders.COKE, Orders.HOTDOG });
+        buyer.myWaitingTime = 20f;
+        other.myOrder.Clear();
+        other.myWaitingTime = 25f;
+        if (passerBy == "ordered something else") other.myOrder.Add(Orders.HOTDOG);
+        // Walking off, its order dropped, it crosses the counter with its collider still on.
+        else other.orderPlaced = false;
+
+        string carried = "cupcakeTray";
+        if (item == "cola")
+        {
+            Game.Tap("cokeAdd");
+            carried = Kitchen.cokeBottles.First(b => b.gameObject.ActiveSelf).gameObject.Name;
+        }
+        var from = Game.ScreenOf(carried);
+        var to = Game.ScreenOf(NameOf(buyer));
+        Game.PointerDown(from.X, from.Y);
+        for (int i = 1; i <= 10; i++)
+            Game.PointerMove(from.X + (to.X - from.X) * i / 10f, from.Y + (to.Y - from.Y) * i / 10f);
+        var home = other.gameObject.Position;
+        other.gameObject.Position = buyer.gameObject.Position;
+        Game.Frames(2);
+        Game.PointerUp(to.X, to.Y);
+        other.gameObject.Position = home;
+
+        if (item == "cola")
+        {
+            Assert.Equal(new[] { Orders.HOTDOG }, buyer.myOrder);
+            Assert.Equal(passerBy == "ordered something else" ? new[] { Orders.HOTDOG } : Array.Empty<Orders>(), other.myOrder);
+        }
+        else
+        {
+            Assert.Equal(0f, buyer.myWaitingTime, 1);
+            Assert.Equal(2, MenuManager.cupcakeNo);
+        }
+        Assert.True(other.myWaitingTime >= 25f, "the passer-by got nothing");
+    }
 }
