@@ -8,6 +8,8 @@ public sealed class UiButton : Behaviour
     /// <summary>Played on every click (the button sound), if set.</summary>
     public static Action ClickSound;
     public bool Pressed { get; private set; }
+    /// <summary>The back key presses this button (a panel's close) whenever a pointer could press it.</summary>
+    public bool Back;
 
     public bool interactable { get => Interactable; set => Interactable = value; }
 
@@ -39,4 +41,23 @@ public sealed class UiButton : Behaviour
     }
 
     protected override void OnDisable() => Pressed = false;
+
+    /// <summary>
+    /// The back key: clicks the newest back button a pointer could press now (shown, interactable, not under
+    /// another panel); false when there is none, and the scene decides what the key does.
+    /// </summary>
+    public static bool PressBack()
+    {
+        DrawList.Build();
+        UiButton newest = null;
+        foreach (var button in Core.Objects.All<UiButton>())
+        {
+            if (!button.Back || !button.Interactable || !button.IsActiveAndEnabled) continue;
+            if (button.GetComponent<UiGraphic>() is not { } graphic) continue;
+            if (PointerRouter.HitTest(Viewport.CanvasToScreen(graphic.CanvasRect.Centre)) != button.GameObject) continue;
+            if (newest == null || button.GameObject.Serial > newest.GameObject.Serial) newest = button;
+        }
+        newest?.Click();
+        return newest != null;
+    }
 }

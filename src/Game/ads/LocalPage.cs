@@ -14,8 +14,9 @@ public static class LocalPage
         var text = Build.Text("localPageBody", root, body, 0, 20, 1000, 240, 42);
         text.Color = Color.Hex("#4a2a14");
         text.Font = FontKind.Body;
-        Build.Button("localPageClose", root, null, 0, -200, 320, 90, "OK", () => GameObject.Destroy(root))
-            .GetComponent<UiImage>().Color = Color.Hex("#f6b42c");
+        var close = Build.Button("localPageClose", root, null, 0, -200, 320, 90, "OK", () => GameObject.Destroy(root));
+        close.GetComponent<UiImage>().Color = Color.Hex("#f6b42c");
+        close.Back = true;
         return root;
     }
 }

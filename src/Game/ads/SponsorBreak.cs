@@ -46,6 +46,7 @@ public sealed class SponsorBreak : Behaviour
         breakCard._watched = watched;
         var close = Build.Button("sponsorClose", root, null, 0, -210, 460, 80, "Close (no reward)", breakCard.Close);
         close.GetComponent<UiImage>().Color = Color.Hex("#c9b79a");
+        close.Back = true;
         _open = breakCard;
         return breakCard;
     }

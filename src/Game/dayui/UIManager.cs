@@ -83,6 +83,15 @@ public sealed class UIManager : Behaviour
         whistleinitposition = whistle.LocalScale;
     }
 
+    // The back key closes the panel on top; with none open during play it pauses the day.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack() && uiPanel.ActiveSelf) PausePanel();
+    }
+
+    /// <summary>The pause panel is not built yet: the call is logged and the day runs on.</summary>
+    public void PausePanel() => Log.Info(nameof(PausePanel) + ": the pause panel is not built yet");
+
     IEnumerator ShowTarget()
     {
         TutorialPanel.popupPanelActive = true;

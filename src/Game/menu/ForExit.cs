@@ -2,7 +2,7 @@ using SizzleStreet.Engine;
 
 namespace SizzleStreet.Game;
 
-/// <summary>The back key (escape) asks to leave the game from the menu.</summary>
+/// <summary>The back key (escape) in the menu: closes the panel on top, and with none open asks to leave the game.</summary>
 public sealed class ForExit : Behaviour
 {
     public static ForExit _instance;
@@ -11,6 +11,6 @@ public sealed class ForExit : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Back)) MenuManager._instance?.Exitpanel();
+        if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack()) MenuManager._instance?.Exitpanel();
     }
 }

@@ -47,7 +47,7 @@ public static partial class MenuPanels
         Label("exitText", board, "Your coins and days are saved.", 0, 20, 800, 70, 40, FontKind.Body);
         var exit = root.AddComponent<ExitPanel>();
         Build.Button("exitYes", board, "ui/button-red", -190, -150, 320, 120, "Quit", exit.EXIT);
-        Build.Button("exitNo", board, "ui/button-green", 190, -150, 320, 120, "Stay", exit.Not_Exit);
+        Build.Button("exitNo", board, "ui/button-green", 190, -150, 320, 120, "Stay", exit.Not_Exit).Back = true;
         return Finish(root);
     }
 
@@ -57,10 +57,13 @@ public static partial class MenuPanels
         var board = Board("popupBoard", root, 1000, 600);
         var popup = root.AddComponent<PopupPanel>();
         popup.popupText = Label("popupText", board, "", 0, 60, 860, 300, 52, FontKind.Body);
-        popup.crossButton = Build.Button("popupCross", board, "ui/button-green", 0, -190, 300, 120, "OK", popup.Cross).GameObject;
+        var cross = Build.Button("popupCross", board, "ui/button-green", 0, -190, 300, 120, "OK", popup.Cross);
+        cross.Back = true;
+        popup.crossButton = cross.GameObject;
         popup.yesNoContainer = Build.Node("popupYesNo", board);
         popup.popupYes = Build.Button("popupYes", popup.yesNoContainer, "ui/button-green", -190, -190, 320, 120, "Yes", popup.Cross);
         popup.popupNo = Build.Button("popupNo", popup.yesNoContainer, "ui/button-red", 190, -190, 320, 120, "No", popup.Cross);
+        popup.popupNo.Back = true;
         popup.myScale = PopIn(board);
         return Finish(root);
     }
@@ -73,7 +76,7 @@ public static partial class MenuPanels
         Build.Image(name + "Icon", board, icon, 0, 150, 130, 130);
         Label(name + "Text", board, message, 0, 20, 800, 100, 64);
         Build.Button(name + "Gold", board, "ui/button-green", -190, -160, 340, 120, "Get gold", popup.Gold);
-        Build.Button(name + "Close", board, "ui/button-red", 190, -160, 320, 120, "Close", popup.Close);
+        Build.Button(name + "Close", board, "ui/button-red", 190, -160, 320, 120, "Close", popup.Close).Back = true;
         return Finish(root);
     }
 
@@ -82,7 +85,7 @@ public static partial class MenuPanels
         var root = Root(name);
         var board = Board(name + "Board", root, 900, 500);
         Label(name + "Text", board, message, 0, 60, 800, 180, 56);
-        Build.Button(name + "Ok", board, "ui/button-green", 0, -140, 300, 120, "OK", () => GameObject.Destroy(root));
+        Build.Button(name + "Ok", board, "ui/button-green", 0, -140, 300, 120, "OK", () => GameObject.Destroy(root)).Back = true;
         PopIn(board);
         return Finish(root);
     }

@@ -33,7 +33,7 @@ public static partial class MenuPanels
         env.totalCoinsText = Counter("envCoinsText", board, false, -560, 330, 0.9f);
         env.totalGoldText = Counter("envGoldText", board, true, -250, 330, 0.9f);
         SignButton("envHint", board, "?", 560, 330, 100, Color.White, env.HintPanleOpen);
-        SignButton("envClose", board, "×", 690, 330, 100, Red, env.Cross);
+        SignButton("envClose", board, "×", 690, 330, 100, Red, env.Cross).Back = true;
 
         Action[] picks = { env.USLevel, env.ChinaLevel, env.ItalyLevel, env.AustraliaLevel };
         var locks = new GameObject[4];
@@ -115,7 +115,7 @@ public static partial class MenuPanels
         Label("hintText", board,
             "Clear all ten days of a restaurant to open the next.\nIn a hurry? Open it straight away for 20 gold.\nGold comes from perfect serves in a row.",
             0, 20, 880, 240, 38, FontKind.Body);
-        Build.Button("hintOk", board, "ui/button-green", 0, -200, 300, 110, "OK", env.HintPanleClose);
+        Build.Button("hintOk", board, "ui/button-green", 0, -200, 300, 110, "OK", env.HintPanleClose).Back = true;
         PopIn(board);
         hint.SetActive(false);
         return hint;
@@ -148,7 +148,7 @@ public static partial class MenuPanels
         panel.heading = Heading("levelHeading", root, "Hot Dog Stand", 0, 405, 900);
         panel.totalCoinsText = Counter("levelCoinsText", board, false, -470, 300, 0.9f);
         panel.totalGoldText = Counter("levelGoldText", board, true, -160, 300, 0.9f);
-        SignButton("levelClose", board, "×", 600, 300, 100, Red, menu.LevelPanelCross);
+        SignButton("levelClose", board, "×", 600, 300, 100, Red, menu.LevelPanelCross).Back = true;
 
         for (int i = 0; i < 10; i++)
         {

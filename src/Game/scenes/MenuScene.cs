@@ -125,10 +125,13 @@ public static class MenuScene
         popup.popupText3 = MenuPanels.Label("popupPanel2Text3", board, "", 0, 70, 1050, 70, 40, FontKind.Body);
         popup.popupText4 = MenuPanels.Label("popupPanel2Text4", board, "", 0, -10, 1050, 70, 40, FontKind.Body);
         popup.popupText5 = MenuPanels.Label("popupPanel2Text5", board, "", 0, -90, 1050, 70, 40, FontKind.Body);
-        popup.crossButton = Game.Build.Button("popupPanel2Cross", board, "ui/button-green", 0, -270, 300, 120, "OK", popup.Cross).GameObject;
+        var cross = Game.Build.Button("popupPanel2Cross", board, "ui/button-green", 0, -270, 300, 120, "OK", popup.Cross);
+        cross.Back = true;
+        popup.crossButton = cross.GameObject;
         popup.yesNoContainer = Game.Build.Node("popupPanel2YesNo", board);
         popup.popupYes = Game.Build.Button("popupPanel2Yes", popup.yesNoContainer, "ui/button-green", -190, -270, 320, 120, "Yes", popup.Cross);
         popup.popupNo = Game.Build.Button("popupPanel2No", popup.yesNoContainer, "ui/button-red", 190, -270, 320, 120, "No", popup.Cross);
+        popup.popupNo.Back = true;
         popup.myScale = MenuPanels.PopIn(board);
         return popup;
     }

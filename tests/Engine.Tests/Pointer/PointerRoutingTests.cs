@@ -239,4 +239,30 @@ public class PointerRoutingTests : EngineTest
         Release(2, 2);
         Assert.Equal(2, order.Count);
     }
+    [Theory]
+    [InlineData("", "top")]
+    [InlineData("top hidden", "under")]
+    [InlineData("top not interactable", "under")]
+    [InlineData("top hidden, shade over under", "")]
+    public void The_back_key_presses_the_newest_back_button_a_pointer_could_reach(string setup, string pressed)
+    {
+        var clicks = new List<string>();
+        UiButton Back(string name, float x)
+        {
+            var button = OnCanvas<UiImage>(name, size: 100).GameObject.AddComponent<UiButton>().Then(() => clicks.Add(name));
+            button.GameObject.LocalPosition = new Vector3(x, 0, 0);
+            button.Back = true;
+            return button;
+        }
+        Back("under", -300);
+        OnCanvas<UiImage>("plain", size: 100).GameObject.AddComponent<UiButton>().Then(() => clicks.Add("plain"));
+        var top = Back("top", 300);
+        if (setup.Contains("shade")) OnCanvas<UiImage>("shade", size: 2000);
+        if (setup.Contains("hidden")) top.GameObject.SetActive(false);
+        if (setup.Contains("not interactable")) top.Interactable = false;
+        Frames(1);
+
+        Assert.Equal(pressed != "", UiButton.PressBack());
+        Assert.Equal(pressed == "" ? Array.Empty<string>() : new[] { pressed }, clicks);
+    }
 }

@@ -81,6 +81,29 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
+    public void The_back_key_during_play_asks_for_the_pause_panel_and_leaves_the_day_running_and_the_result_panel_stays()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        Game.Advance(6f);   // the clock starts 5 s after the day does
+        float clock = Clock.gameTimer;
+        Game.PressKey(Key.Back);
+        Game.Advance(1f);
+
+        Assert.Contains(Log.Lines.ToArray(), l => l.Contains("PausePanel"));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Game.IsShown("uiPanel"));
+        Assert.True(Clock.gameTimer < clock);
+
+        EndTheDayWith(UIManager.Target);
+        Log.Clear();
+        Game.PressKey(Key.Back);
+        Game.Advance(0.5f);
+        Assert.True(Game.IsShown("gameOverPanel"));
+        Assert.DoesNotContain(Log.Lines.ToArray(), l => l.Contains("PausePanel"));
+    }
+
+    [Fact]
     public void Coins_collected_count_up_on_the_display_and_the_goal_banner_shows_once_the_target_is_passed()
     {
         OpenDay(level: 2);

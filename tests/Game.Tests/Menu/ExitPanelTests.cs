@@ -5,28 +5,25 @@ namespace SizzleStreet.Game.Tests.Menu;
 
 public sealed class ExitPanelTests : MenuTestGame
 {
+    // Mended: the back key no longer stacks a new exit panel at every press; a second press answers "stay".
     [Fact]
-    public void The_back_key_opens_a_new_exit_panel_on_each_press_and_no_removes_only_the_panel_answered()
+    public void The_back_key_opens_the_exit_panel_a_second_press_closes_it_and_no_removes_only_the_panel_answered()
     {
         StartMenu();
 
         Game.PressKey(Key.Back);
+        var panel = Assert.Single(Game.All<ExitPanel>());
         Game.PressKey(Key.Back);
-        Game.PressKey(Key.Back);
-        var panels = Game.All<ExitPanel>();
-        Assert.Equal(3, panels.Count);
-
-        Game.Tap("exitNo");
         Game.Frames(1);
-
-        var left = Game.All<ExitPanel>();
-        Assert.Equal(panels.Take(2), left);
-        Assert.True(Game.IsShown("exitNo"));
+        Assert.True(panel.gameObject.IsDestroyed);
+        Assert.Empty(Game.All<ExitPanel>());
         Assert.False(Core.QuitRequested);
 
-        left[0].Not_Exit();
+        Game.PressKey(Key.Back);
+        Game.Tap("exitNo");
         Game.Frames(1);
-        Assert.Equal(new[] { panels[1] }, Game.All<ExitPanel>());
+        Assert.Empty(Game.All<ExitPanel>());
+        Assert.False(Core.QuitRequested);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using SizzleStreet.Engine;
+using Xunit;
+
+namespace SizzleStreet.Game.Tests.Menu;
+
+public sealed class BackKeyTests : MenuTestGame
+{
+    // The buttons pressed to open a panel, its close button, and what must still show once the key closed it.
+    [Theory]
+    [InlineData("playButton", "envClose", "playButton")]
+    [InlineData("playButton usCard", "levelClose", "envClose")]
+    [InlineData("playButton envHint", "hintOk", "envClose")]
+    [InlineData("playButton usInfo", "popupCross", "envClose")]
+    [InlineData("playButton italyBuy", "popupNo", "envClose")]
+    [InlineData("playButton italyBuy popupYes", "InsufficinetGoldClose", "envClose")]
+    [InlineData("helpButton", "popupPanel2Cross", "playButton")]
+    [InlineData("customerServiceButton", "localPageClose", "playButton")]
+    [InlineData("moreGamesButton", "localPageClose", "playButton")]
+    public void The_back_key_does_what_the_close_button_of_the_panel_on_top_does(string opening, string close, string stillShown)
+    {
+        StartMenu();
+        foreach (var button in opening.Split(' '))
+        {
+            Game.Tap(button);
+            Game.Advance(1f);
+        }
+        Assert.True(Game.IsShown(close));
+
+        Game.PressKey(Key.Back);
+        Game.Advance(0.5f);
+
+        Assert.False(Game.IsShown(close));
+        Assert.True(Game.IsShown(stillShown));
+        Assert.Empty(Game.All<ExitPanel>());
+    }
+}
