@@ -20,7 +20,16 @@ public sealed class DeliveryTests : HotDogStand
         passerBy.myOrder.Add(Orders.HOTDOG_RED);
         passerBy.iHaveAMultipleTypeOrder = Orders.HOTDOG_RED;
 
-        var from = Game.ScreenOf(NameOf(BunOn(plate)));
+        CarryWhileAPasserByBrushesPast(NameOf(BunOn(plate)), buyer, passerBy);
+
+        Assert.DoesNotContain(Orders.HOTDOG, buyer.myOrder);
+        Assert.Equal(new[] { Orders.HOTDOG_RED }, passerBy.myOrder);
+    }
+
+    /// <summary>Drags the item onto the buyer; as it arrives the passer-by steps onto the same spot, and the item is let go there.</summary>
+    void CarryWhileAPasserByBrushesPast(string item, Customer buyer, Customer passerBy)
+    {
+        var from = Game.ScreenOf(item);
         var to = Game.ScreenOf(NameOf(buyer));
         Game.PointerDown(from.X, from.Y);
         for (int i = 1; i <= 10; i++)
@@ -30,10 +39,8 @@ public sealed class DeliveryTests : HotDogStand
         Game.Frames(2);
         Game.PointerUp(to.X, to.Y);
         passerBy.gameObject.Position = home;
-
-        Assert.DoesNotContain(Orders.HOTDOG, buyer.myOrder);
-        Assert.Equal(new[] { Orders.HOTDOG_RED }, passerBy.myOrder);
     }
+
     // The passer-by is drawn after the buyer, so without the rule its touch would be the last one the item felt.
     [Theory]
     [InlineData("cola", "ordered something else")]
@@ -65,16 +72,7 @@ public sealed class DeliveryTests : HotDogStand
             Game.Tap("cokeAdd");
             carried = Kitchen.cokeBottles.First(b => b.gameObject.ActiveSelf).gameObject.Name;
         }
-        var from = Game.ScreenOf(carried);
-        var to = Game.ScreenOf(NameOf(buyer));
-        Game.PointerDown(from.X, from.Y);
-        for (int i = 1; i <= 10; i++)
-            Game.PointerMove(from.X + (to.X - from.X) * i / 10f, from.Y + (to.Y - from.Y) * i / 10f);
-        var home = other.gameObject.Position;
-        other.gameObject.Position = buyer.gameObject.Position;
-        Game.Frames(2);
-        Game.PointerUp(to.X, to.Y);
-        other.gameObject.Position = home;
+        CarryWhileAPasserByBrushesPast(carried, buyer, other);
 
         if (item == "cola")
         {
