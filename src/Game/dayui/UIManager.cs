@@ -338,8 +338,22 @@ public sealed class UIManager : Behaviour
         Loader.levelToLoad = MenuScene.Name;
     }
 
-    /// <summary>The upgrade panel is not built yet: the press is logged and the result panel stays.</summary>
-    public void UpgradePanel() => Log.Info("UpgradePanle");
+    /// <summary>The hub between days over the result panel; its close brings the result panel back.</summary>
+    public void UpgradePanel()
+    {
+        Log.Info("UpgradePanle");
+        if (upgrade_ground_sound) Prefs.SetInt(StoreKeys.SOUNDON, 1);
+        gameover_effect.SetActive(false);
+        upgrade_hand.SetActive(false);
+        upback.SetActive(false);
+        var attention = upgrade_bttn.GetComponent<Tweener>();
+        attention.Enabled = false;
+        attention.Sample(0f);
+        gameOverPanel.SetActive(false);
+        if (Panels.Create(Game.UpgradePanel.Name, gameObject) == null) return;
+        EnableFadePanel();
+        Prefs.SetInt(StoreKeys.Upgrade2, 2);
+    }
 
     /// <summary>The achievements panel is not built yet: the press is logged and the result panel stays.</summary>
     public void Achievments() => Log.Info(nameof(Achievments) + ": the achievements panel is not built yet");

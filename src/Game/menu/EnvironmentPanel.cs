@@ -61,18 +61,10 @@ public sealed class EnvironmentPanel : Behaviour
     public void OnUpgradePanel()
     {
         Panels.BridgeInterstitial();
-        if (!Resources.HasPanel(UpgradePanelName))
-        {
-            // Until the equipment shop exists, a pick goes straight on to the level panel.
-            EnterLevel();
-            return;
-        }
-        Panels.Create(UpgradePanelName, gameObject.Parent);
+        Panels.Create(UpgradePanel.Name, gameObject.Parent);
         Destroy(gameObject);
         Panels.Fade();
     }
-
-    public const string UpgradePanelName = "UpgradePanel";
 
     // ---- buying a restaurant ----
 
@@ -140,13 +132,7 @@ public sealed class EnvironmentPanel : Behaviour
 
     public void EnterAustraliaLevel() => Enter(RestaurantChoice.Of("Aus"));
 
-    void Enter(RestaurantChoice restaurant)
-    {
-        MenuManager.envNo = restaurant.Code;
-        Destroy(gameObject);
-        Panels.Fade();
-        MenuManager._instance?.levelPanel.SetActive(true);
-    }
+    void Enter(RestaurantChoice restaurant) => LevelPanel.Enter(restaurant, gameObject);
 
     public void Cross()
     {

@@ -10,17 +10,23 @@ public sealed class Forshowinfo : Behaviour
     public void ClickedHelp(int itemNo)
     {
         if (itemNo < 0 || itemNo >= itemUsage.Length) return;
+        ShowHelp(itemUsage[itemNo], gameObject.Parent);
+    }
+
+    /// <summary>The message in the owner's one-message popup (the menu's, else the day screen's), created under <paramref name="parent"/> the first time.</summary>
+    public static void ShowHelp(string message, GameObject parent)
+    {
         var menu = MenuManager._instance;
         if (menu != null)
         {
-            PopupPanel.ShowOwned(ref menu.popupPanel, gameObject.Parent)?.EnablePopup(itemUsage[itemNo], false);
+            PopupPanel.ShowOwned(ref menu.popupPanel, parent)?.EnablePopup(message, false);
             return;
         }
         var day = UIManager._instance;
         if (day == null) return;
         var owned = day.popupPanel?.GetComponent<PopupPanel>();
-        var popup = PopupPanel.ShowOwned(ref owned, gameObject.Parent);
+        var popup = PopupPanel.ShowOwned(ref owned, parent);
         day.popupPanel = owned?.gameObject;
-        popup?.EnablePopup(itemUsage[itemNo], false);
+        popup?.EnablePopup(message, false);
     }
 }

@@ -16,4 +16,13 @@ public sealed class LevelPanel : Behaviour
         var restaurant = RestaurantChoice.Of(MenuManager.envNo);
         if (restaurant != null) heading.text = restaurant.Title;
     }
+
+    /// <summary>On to the menu's level panel of <paramref name="restaurant"/>, leaving the panel that led here.</summary>
+    public static void Enter(RestaurantChoice restaurant, GameObject leaving)
+    {
+        MenuManager.envNo = restaurant.Code;
+        Destroy(leaving);
+        Panels.Fade();
+        MenuManager._instance?.levelPanel.SetActive(true);
+    }
 }

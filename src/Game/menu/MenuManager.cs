@@ -83,7 +83,7 @@ public sealed class MenuManager : Behaviour
     {
         Panels.BridgeInterstitial();
         Log.Info("openUpgradePanle");
-        Open(EnvironmentPanel.UpgradePanelName);
+        Open(UpgradePanel.Name);
     }
 
     public void LevelPanelCross()

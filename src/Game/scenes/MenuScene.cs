@@ -78,6 +78,9 @@ public static class MenuScene
         menu.loader = MenuPanels.BuildLoader();
         menu.loader2 = MenuPanels.BuildLoader2();
         Game.Build.Node("levelManager").AddComponent<LevelManager>().targetScore = LevelTargets.All();
+        // Run-long objects: the one made by a later menu removes itself.
+        Game.Build.Node("videoAds").AddComponent<VideoAds>();
+        Game.Build.Node("inAppManager").AddComponent<InAppManager>();
 
         var holder = Game.Build.Node("allScence");
         holder.SetActive(false);

@@ -6,5 +6,6 @@ public static class PanelCatalog
     public static void RegisterAll()
     {
         MenuPanels.RegisterAll();
+        ShopPanels.RegisterAll();
     }
 }

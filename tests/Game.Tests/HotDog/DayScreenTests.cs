@@ -161,7 +161,7 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
-    public void The_upgrade_and_achievement_buttons_say_their_panels_are_still_to_come_and_the_menu_button_goes_home()
+    public void The_upgrade_button_opens_the_hub_the_achievements_button_says_its_panel_is_to_come_and_the_menu_button_goes_home()
     {
         OpenDay(level: 1);
         RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint");
@@ -170,8 +170,15 @@ public class DayScreenTests : HotDogStand
         Assert.True(Day.upgrade_bttn.GetComponent<Tweener>().Enabled);
         Log.Clear();
         Game.Tap("upgradeButton");
-        Game.Tap("achievementsButton");
         Assert.Contains("UpgradePanle", Log.Lines);
+        Assert.False(Game.IsShown("gameOverPanel"));
+        Assert.False(Game.IsShown("upgradeHand") || Game.IsShown("upback"));
+        Assert.False(Day.upgrade_bttn.GetComponent<Tweener>().Enabled);
+        Game.Advance(1f);   // the day screen's white flash takes taps while it fades
+        Game.Tap("hubHintOk");
+        Game.Tap("hubClose");
+        Game.Advance(1f);
+        Game.Tap("achievementsButton");
         Assert.Contains(Log.Lines, l => l.StartsWith(nameof(UIManager.Achievments)));
         Assert.True(Game.IsShown("gameOverPanel"));
 

@@ -22,6 +22,8 @@ public sealed class FirstStartTests : MenuTestGame
 
         Game.Tap("usCard");
         Game.Advance(1f);
+        Assert.Equal(("1", "100"), (Game.Text("hubGoldText"), Game.Text("hubCoinsText")));
+        PassTheHub();
         Assert.True(Game.IsShown("levelPanel"));
         Assert.Equal(("1", "100"), (Game.Text("levelGoldText"), Game.Text("levelCoinsText")));
     }

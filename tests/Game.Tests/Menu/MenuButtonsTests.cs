@@ -21,15 +21,20 @@ public sealed class MenuButtonsTests : MenuTestGame
     }
 
     [Fact]
-    public void Upgrades_and_achievements_stop_at_their_log_lines_while_their_panels_do_not_exist()
+    public void Upgrades_opens_the_hub_and_achievements_stops_at_its_log_line_while_its_panel_does_not_exist()
     {
         StartMenu();
 
         Game.Tap("upgradeButton");
+        Assert.Contains("openUpgradePanle", Log.Lines);
+        Assert.True(Game.IsShown("hubBoard"));
+        Game.Tap("hubHintOk");
+        Game.Tap("hubClose");
+        Game.Advance(1f);
+        Assert.Null(Game.Find("hubBoard"));
+
         Game.Tap("achievementsButton");
         Game.Frames(2);
-
-        Assert.Contains("openUpgradePanle", Log.Lines);
         Assert.Equal(2, Log.Lines.Count(l => l == "此处有广告"));
         Assert.False(Game.IsShown("fadePanel"));
         Assert.False(Game.IsShown("loader2"));

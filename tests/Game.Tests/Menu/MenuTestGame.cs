@@ -40,11 +40,20 @@ public abstract class MenuTestGame : IDisposable
         Game.Advance(1f);
     }
 
-    /// <summary>Play, then a restaurant card ("us", "china", "italy", "aus"), on to its level panel.</summary>
+    /// <summary>Play, then a restaurant card ("us", "china", "italy", "aus"), through the upgrade hub on to its level panel.</summary>
     protected void OpenLevels(string card)
     {
         OpenRestaurants();
         Game.Tap(card + "Card");
+        Game.Advance(1f);
+        PassTheHub();
+    }
+
+    /// <summary>The first-visit hint tapped away if it is up, then the hub's Next to the level panel.</summary>
+    protected void PassTheHub()
+    {
+        if (Game.IsShown("hubHint")) Game.Tap("hubHintOk");
+        Game.Tap("hubNext");
         Game.Advance(1f);
     }
 

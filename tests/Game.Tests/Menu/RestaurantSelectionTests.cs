@@ -51,9 +51,11 @@ public sealed class RestaurantSelectionTests : MenuTestGame
         Game.Tap(card + "Card");
         Game.Advance(1f);
 
-        Assert.Equal(opens, Game.IsShown("levelPanel"));
+        Assert.Equal(opens, Game.IsShown("hubBoard"));
         Assert.Equal(!opens, Game.IsShown("envBoard"));
         Assert.Equal(chooseLevel, Game.GetInt("ChooseLevel"));
+        if (opens) PassTheHub();
+        Assert.Equal(opens, Game.IsShown("levelPanel"));
         Assert.Equal(envNo, MenuManager.envNo);
     }
 
@@ -65,6 +67,8 @@ public sealed class RestaurantSelectionTests : MenuTestGame
         OpenRestaurants();
 
         Game.Tap("chinaCard");
+        Game.Advance(1f);
+        PassTheHub();
 
         Assert.False(Game.HasKey("ChinaOpen"));
         Assert.Equal("China", MenuManager.envNo);

@@ -1,0 +1,72 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// The gold panel: a free reward, a bigger one for a sponsor break, ten coins for every mediation video watched
+/// while it is open, and the gold packs, which this edition does not sell.
+/// </summary>
+public sealed class GoldPanel : Behaviour
+{
+    public const string Name = "GoldPanel";
+    public const int FreeCoins = 100, FreeGold = 1, VideoCoins = 2000, VideoGold = 10, MediationCoins = 10;
+
+    public static GoldPanel _instance;
+
+    public UiText totalCoinsText, totalGoldText;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start()
+    {
+        ShowBalances();
+        AdMediation.RewardedVideoCompleted += MediationReward;
+    }
+
+    // The subscription ends with the panel: a video pays once per panel open, not once per panel ever opened.
+    protected override void OnDestroy()
+    {
+        AdMediation.RewardedVideoCompleted -= MediationReward;
+        if (_instance == this) _instance = null;
+    }
+
+    void MediationReward()
+    {
+        MenuManager.totalscore += MediationCoins;
+        if (_instance != null) _instance.totalCoinsText.text = MenuManager.totalscore.ToString();
+        ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+    }
+
+    void ShowBalances()
+    {
+        totalCoinsText.text = MenuManager.totalscore.ToString();
+        totalGoldText.text = MenuManager.golds.ToString();
+    }
+
+    public void GetFreeReward()
+    {
+        Panels.BridgeInterstitial();
+        Grant(FreeCoins, FreeGold);
+    }
+
+    public void VideoReward() => ChannelBridge.GameVideo1(ChannelBridge.VideoClick, () => Grant(VideoCoins, VideoGold));
+
+    void Grant(int coins, int gold)
+    {
+        MenuManager.totalscore += coins;
+        MenuManager.golds += gold;
+        if (!gameObject.IsDestroyed) ShowBalances();
+        ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+        ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);
+    }
+
+    public void Cross()
+    {
+        var menu = MenuManager._instance;
+        string back = UIManager._instance == null && menu != null && !string.IsNullOrEmpty(menu.lastPanelName)
+            ? menu.lastPanelName : UpgradePanel.Name;
+        if (Panels.Create(back, gameObject.Parent) == null) return;
+        Panels.Fade();
+        Destroy(gameObject);
+    }
+}
