@@ -24,7 +24,8 @@ internal static class AutoplayRun
             if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
             Console.WriteLine(SavedBalances.Json("loaded", SavedBalances.Read()));
         }
-        AutoplayDay.Equip(o.Equipment);
+        AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
+        if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
 
         var bot = new AutoplayBot(new HeadlessHand(platform), o.Skill, AutoplayDay.BotSeed(seed));
         var tally = new DayTally();

@@ -15,6 +15,7 @@ internal sealed class Options
     public bool SkillGiven;
     /// <summary>The kitchen's upgrade level the bot plays with.</summary>
     public int Equipment;
+    public bool Shop;
     public double? BenchSeconds;
     /// <summary>Seconds of game time run at the fixed step, undrawn, before the screenshot or bench.</summary>
     public int? PlaySeconds;
@@ -47,7 +48,8 @@ internal static class CommandLine
         new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
         new("--autoplay", null, "let the bot play the level (--level, default 1): in the window day after day; with --headless one day, its result printed as one JSON line", (o, _) => o.Autoplay = true),
         new("--skill", "S", "with --autoplay: how well the bot plays, from 0 (slow and sloppy) to 1 (quick and tidy); default 0.6", SetSkill),
-        new("--equipment", "N", "with --autoplay: buy every kitchen upgrade up to level N (0 to 2) before the day; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
+        new("--equipment", "N", "with --autoplay: before the day the bot buys every kitchen upgrade up to level N (0 to 2) in the shop, handed the price of each; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
+        new("--shop", null, "with --autoplay: before the day the bot buys the kitchen upgrades its savings cover, cheapest first", (o, _) => o.Shop = true),
         new("--journal", null, "with --headless --autoplay: after every frame that changed a saved balance, print the balances as a JSON line", (o, _) => o.Journal = true),
         new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
         new("--play", "SECONDS", "with --screenshot or --bench: first run SECONDS of game time at the fixed step without drawing (the bot plays with --autoplay)", (o, v) => o.PlaySeconds = WholeNumber("--play", v, 0)),
@@ -100,7 +102,7 @@ internal static class CommandLine
                 throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
             if (o.Frames == null && !o.Autoplay) throw new UsageException("--headless needs --frames N or --autoplay");
         }
-        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Journal)) throw new UsageException("--skill, --equipment and --journal go with --autoplay");
+        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Journal)) throw new UsageException("--skill, --equipment, --shop and --journal go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
         if (o.Autoplay && o.Level == null && o.Scene == null) o.Level = 1;

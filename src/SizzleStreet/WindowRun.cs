@@ -45,7 +45,11 @@ internal static class WindowRun
         {
             boot.GetAwaiter().GetResult();
             LevelStart.Apply(o);
-            if (o.Autoplay) AutoplayDay.Equip(o.Equipment);
+            if (o.Autoplay)
+            {
+                AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
+                if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
+            }
             if (o.Mute) Audio.Volume = 0f;
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);

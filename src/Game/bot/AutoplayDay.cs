@@ -14,7 +14,7 @@ public static class AutoplayDay
     /// </summary>
     public static DayReport Play(GameDriver driver, int level, float skill, int seed, int equipment = 0)
     {
-        Equip(equipment);
+        Equip(level, equipment);
         driver.LoadLevel(level);
         var bot = new AutoplayBot(new HeadlessHand(driver.Platform), skill, BotSeed(seed));
         var tally = new DayTally();
@@ -32,13 +32,6 @@ public static class AutoplayDay
     /// <summary>The bot's own random numbers, apart from the game's but fixed by the same seed.</summary>
     public static int BotSeed(int seed) => unchecked(seed * 7919 + 104729);
 
-    /// <summary>Plates, grills and cola places at upgrade level <paramref name="level"/>, as if bought; 0 leaves a new player's kitchen.</summary>
-    public static void Equip(int level)
-    {
-        if (level < 0 || level > 2) throw new ArgumentOutOfRangeException(nameof(level), level, "upgrades run from 0 to 2");
-        if (level == 0) return;
-        if (FirstRunDefaults.IsFirstRun) FirstRunDefaults.WriteForDayScreen();
-        foreach (var key in new[] { StoreKeys.PlateUpgrade, StoreKeys.GrillsUpgrade, StoreKeys.USCokeUpgrade })
-            ScrambledNumber.Write(key, level);
-    }
+    /// <summary>The kitchen of <paramref name="level"/>'s restaurant upgraded to <paramref name="equipment"/>, bought in the shop; 0 leaves a new player's kitchen.</summary>
+    public static void Equip(int level, int equipment) => ShopBot.EquipUpTo(LevelManager.RestaurantOf(level), equipment);
 }

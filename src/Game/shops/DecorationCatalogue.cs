@@ -23,21 +23,22 @@ public sealed record DecorationSlot(
 /// </summary>
 public static class DecorationCatalogue
 {
-    static readonly int[] CoverCoins = { 0, 900, 1800, 3000 }, CoverGold = { 0, 0, 3, 6 };
-    static readonly int[] TopCoins = { 0, 200, 400, 700 }, TopGold = { 0, 0, 1, 2 };
-    /// <summary>Outside the stand a top earns as much as a cover, so it costs as much.</summary>
-    static readonly int[] KitchenTopCoins = CoverCoins, KitchenTopGold = CoverGold;
+    // The stand's cover adds 5 a pile a tier (about 110 coins a day), its awning only looks; elsewhere cover and top
+    // each add 3 a pile a tier (about 65 a day).
+    static readonly int[] StandCoverCoins = { 0, 600, 1200, 2000 }, StandCoverGold = { 0, 0, 2, 5 };
+    static readonly int[] StandTopCoins = { 0, 150, 300, 500 }, StandTopGold = { 0, 0, 1, 2 };
+    static readonly int[] KitchenCoins = { 0, 400, 800, 1400 }, KitchenGold = { 0, 0, 2, 4 };
 
     public static readonly DecorationSlot[] All =
     {
-        new(Restaurant.HotDog, StoreKeys.USTableCover, "Counter front", true, US_EditorData.TableCovers, US_EditorData.TableCovers, CoverCoins, CoverGold),
-        new(Restaurant.HotDog, StoreKeys.USTableTop, "Awning", false, US_EditorData.TableTops, US_EditorData.TableTops, TopCoins, TopGold),
-        new(Restaurant.Noodles, StoreKeys.ChinaTableCover, "Counter front", true, Tiers("China/"), ToCome, CoverCoins, CoverGold),
-        new(Restaurant.Noodles, StoreKeys.ChinaTableTop, "Counter top", false, Tiers("China/a-"), ToCome, KitchenTopCoins, KitchenTopGold),
-        new(Restaurant.Pizza, StoreKeys.ItalyTableCover, "Counter front", true, Tiers("Italy/"), ToCome, CoverCoins, CoverGold),
-        new(Restaurant.Pizza, StoreKeys.ItalyTableTop, "Counter top", false, Tiers("Italy/top-strip-"), ToCome, KitchenTopCoins, KitchenTopGold),
-        new(Restaurant.Burger, StoreKeys.AusTableCover, "Counter front", true, Tiers("Aus/"), ToCome, CoverCoins, CoverGold),
-        new(Restaurant.Burger, StoreKeys.AusTableTop, "Counter top", false, Tiers("Aus/top-shed-"), ToCome, KitchenTopCoins, KitchenTopGold),
+        new(Restaurant.HotDog, StoreKeys.USTableCover, "Counter front", true, US_EditorData.TableCovers, US_EditorData.TableCovers, StandCoverCoins, StandCoverGold),
+        new(Restaurant.HotDog, StoreKeys.USTableTop, "Awning", false, US_EditorData.TableTops, US_EditorData.TableTops, StandTopCoins, StandTopGold),
+        new(Restaurant.Noodles, StoreKeys.ChinaTableCover, "Counter front", true, Tiers("China/"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Noodles, StoreKeys.ChinaTableTop, "Counter top", false, Tiers("China/a-"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Pizza, StoreKeys.ItalyTableCover, "Counter front", true, Tiers("Italy/"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Pizza, StoreKeys.ItalyTableTop, "Counter top", false, Tiers("Italy/top-strip-"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Burger, StoreKeys.AusTableCover, "Counter front", true, Tiers("Aus/"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Burger, StoreKeys.AusTableTop, "Counter top", false, Tiers("Aus/top-shed-"), ToCome, KitchenCoins, KitchenGold),
     };
 
     static string[] Tiers(string prefix) => Enumerable.Range(1, 4).Select(t => prefix + t).ToArray();

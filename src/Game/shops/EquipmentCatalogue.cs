@@ -31,7 +31,8 @@ public sealed record EquipmentItem(
 /// Every item of the four restaurants' equipment shops in one table. The kitchens read an item's level from its
 /// key when a day starts and turn it into stations (the counts here say what each level gives there). Prices are
 /// set with the autoplay bot (docs/economy.md): an upgrade pays for itself within a few days of the levels that
-/// need it, and a restaurant's whole equipment is within reach of its ten levels.
+/// need it, and a restaurant's whole equipment is within reach of its ten levels. The stand's prices are measured;
+/// the other kitchens' are the stand's scaled by how much more their days ask, until their own days are measured.
 /// </summary>
 public static class EquipmentCatalogue
 {
@@ -41,52 +42,52 @@ public static class EquipmentCatalogue
     public static readonly EquipmentItem[] All =
     {
         new(Restaurant.HotDog, "Plate", 0, "Plates", "plate", "plates", new[] { 2, 4, 6 },
-            new[] { 300, 700 }, new[] { 0, 2 }, new[] { "US/plate", "US/plate" },
+            new[] { 150, 300 }, new[] { 0, 1 }, new[] { "US/plate", "US/plate" },
             Help("Plates", "Each plate holds one bun.", "More plates: more hot dogs made ahead.", "Fill them while customers walk up.", "Level 1: 4 plates · level 2: 6 plates")),
         new(Restaurant.HotDog, "USCoke", 1, "Cola places", "cola place", "cola places", new[] { 3, 6, 9 },
-            new[] { 250, 600 }, new[] { 0, 2 }, new[] { "US/coke", "US/coke" },
+            new[] { 120, 250 }, new[] { 0, 1 }, new[] { "US/coke", "US/coke" },
             Help("Cola places", "Each place holds one cold cola.", "More places: fewer trips to the crate.", "Cola is on the menu from day 3.", "Level 1: 6 places · level 2: 9 places")),
         new(Restaurant.HotDog, "Grills", 2, "Grills", "grill", "grills", new[] { 1, 2, 3 },
-            new[] { 400, 900 }, new[] { 0, 3 }, new[] { "US/grill", "US/grill" },
+            new[] { 200, 400 }, new[] { 0, 2 }, new[] { "US/grill", "US/grill" },
             Help("Grills", "Each grill cooks two sausages.", "More grills: more sausages at once.", "Watch them: a sausage burns if left.", "Level 1: 2 grills · level 2: 3 grills")),
 
         new(Restaurant.Noodles, "ChinaPlate", 3, "Plates", "plate", "plates", new[] { 2, 4, 6 },
-            new[] { 400, 900 }, new[] { 0, 2 }, Placeholders,
+            new[] { 200, 400 }, new[] { 0, 1 }, Placeholders,
             Help("Plates", "Each plate holds one serving of noodles.", "More plates: more noodles ready.", "A pan fills two plates.", "Level 1: 4 plates · level 2: 6 plates")),
         new(Restaurant.Noodles, "ChinaBowls", 4, "Soup bowls", "soup bowl", "soup bowls", new[] { 2, 4, 6 },
-            new[] { 400, 900 }, new[] { 0, 2 }, Placeholders,
+            new[] { 200, 400 }, new[] { 0, 1 }, Placeholders,
             Help("Soup bowls", "Each bowl holds one soup.", "More bowls: more soup ready.", "A soup pot fills two bowls.", "Level 1: 4 bowls · level 2: 6 bowls")),
         new(Restaurant.Noodles, "ChinaPans", 5, "Pans", "pan", "pans", new[] { 1, 2, 3 },
-            new[] { 500, 1100 }, new[] { 0, 3 }, Placeholders,
+            new[] { 260, 520 }, new[] { 0, 2 }, Placeholders,
             Help("Pans", "Each pan cooks noodles for two plates.", "More pans: more noodles at once.", "Take them off before they burn.", "Level 1: 2 pans · level 2: 3 pans")),
         new(Restaurant.Noodles, "ChinaSoupContainer", 6, "Soup pots", "soup pot", "soup pots", new[] { 1, 2, 3 },
-            new[] { 500, 1100 }, new[] { 0, 3 }, Placeholders,
+            new[] { 260, 520 }, new[] { 0, 2 }, Placeholders,
             Help("Soup pots", "Each pot makes soup for two bowls.", "More pots: more soup at once.", "Soup is on the menu from the third noodle day.", "Level 1: 2 pots · level 2: 3 pots")),
 
         new(Restaurant.Pizza, "ItalyPlate", 7, "Plates", "plate", "plates", new[] { 2, 4, 6 },
-            new[] { 500, 1100 }, new[] { 0, 2 }, Placeholders,
+            new[] { 240, 480 }, new[] { 0, 1 }, Placeholders,
             Help("Plates", "Each plate holds one pizza base.", "More plates: more pizzas topped ahead.", "Top them while the oven bakes.", "Level 1: 4 plates · level 2: 6 plates")),
         new(Restaurant.Pizza, "ItalyCoke", 8, "Cola places", "cola place", "cola places", new[] { 2, 4, 6 },
-            new[] { 400, 900 }, new[] { 0, 2 }, Placeholders,
+            new[] { 200, 400 }, new[] { 0, 1 }, Placeholders,
             Help("Cola places", "Each place holds one cola.", "More places: fewer trips to the crate.", "The fridge holds as many as the places.", "Level 1: 4 places · level 2: 6 places")),
         new(Restaurant.Pizza, "Oven", 9, "Oven places", "oven place", "oven places", new[] { 2, 4, 6 },
-            new[] { 600, 1300 }, new[] { 0, 3 }, Placeholders,
+            new[] { 320, 640 }, new[] { 0, 2 }, Placeholders,
             Help("Oven places", "Each place bakes one pizza.", "More places: more pizzas at once.", "A pizza left too long burns.", "Level 1: 4 places · level 2: 6 places")),
         new(Restaurant.Pizza, "ItalyFridge", FridgeNumber, "Fridge", "fridge", "fridge", new[] { 0, 1 },
-            new[] { 1500 }, new[] { 5 }, Placeholders,
+            new[] { 600 }, new[] { 2 }, Placeholders,
             Help("Fridge", "Keeps colas chilled beside the crate.", "The crate fills the fridge first.", "Tap the fridge for a chilled cola.", "One purchase, from the third pizza day")),
 
         new(Restaurant.Burger, "AusPlate", 11, "Plates", "plate", "plates", new[] { 2, 4, 6 },
-            new[] { 600, 1300 }, new[] { 0, 2 }, Placeholders,
+            new[] { 300, 600 }, new[] { 0, 1 }, Placeholders,
             Help("Plates", "Each plate holds one burger.", "More plates: more burgers built ahead.", "Stack toppings while the patties grill.", "Level 1: 4 plates · level 2: 6 plates")),
         new(Restaurant.Burger, "Fries", 12, "Fries places", "fries place", "fries places", new[] { 2, 4, 6 },
-            new[] { 500, 1100 }, new[] { 0, 2 }, Placeholders,
+            new[] { 300, 600 }, new[] { 0, 1 }, Placeholders,
             Help("Fries places", "Each place holds one portion of fries.", "More places: more fries ready.", "Fries are on the menu from the second burger day.", "Level 1: 4 places · level 2: 6 places")),
         new(Restaurant.Burger, "AusCoke", 13, "Cola places", "cola place", "cola places", new[] { 3, 6, 9 },
-            new[] { 400, 900 }, new[] { 0, 2 }, Placeholders,
+            new[] { 240, 500 }, new[] { 0, 1 }, Placeholders,
             Help("Cola places", "Each place holds one cola.", "More places: fewer trips to the crate.", "Most burger orders want a cola.", "Level 1: 6 places · level 2: 9 places")),
         new(Restaurant.Burger, "AusGrills", 14, "Grills", "grill", "grills", new[] { 1, 2, 3 },
-            new[] { 700, 1500 }, new[] { 0, 3 }, Placeholders,
+            new[] { 400, 800 }, new[] { 0, 2 }, Placeholders,
             Help("Grills", "Each grill cooks two patties.", "More grills: more patties at once.", "A patty left too long burns.", "Level 1: 2 grills · level 2: 3 grills")),
     };
 

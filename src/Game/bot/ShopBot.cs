@@ -1,0 +1,81 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// The bot at the equipment shop before a day: it opens the real shop and presses the real buttons, so what it
+/// buys is paid, stored and read by the kitchen exactly as a player's purchase.
+/// </summary>
+public static class ShopBot
+{
+    /// <summary>
+    /// Every item of <paramref name="kitchen"/> raised to <paramref name="level"/> (the fridge bought once at any level
+    /// above 0). Each purchase is paid with coins and gold handed over just before it, so the balances end as they
+    /// began: a balance run measures the kitchen, not the savings.
+    /// </summary>
+    public static void EquipUpTo(Restaurant kitchen, int level)
+    {
+        if (level < 0 || level > 2) throw new ArgumentOutOfRangeException(nameof(level), level, "upgrades run from 0 to 2");
+        if (level == 0) return;
+        AtTheShop(kitchen, items =>
+        {
+            foreach (var item in items)
+                while (item.upgradeValue < Math.Min(level, item.coinsToUpgradeLevel.Length))
+                {
+                    MenuManager.totalscore += item.coinsToUpgradeLevel[item.upgradeValue];
+                    MenuManager.golds += Math.Max(0, item.goldToUpgradeLevel[item.upgradeValue]);
+                    Buy(item);
+                }
+        });
+    }
+
+    /// <summary>
+    /// The simple rule of a saving player: buy the cheapest upgrade of the restaurant the balances cover, again
+    /// while they cover one. Returns the names of the items bought, in order.
+    /// </summary>
+    public static List<string> BuyWhatItCanAfford(Restaurant kitchen)
+    {
+        var bought = new List<string>();
+        AtTheShop(kitchen, items =>
+        {
+            while (items.Where(Affordable).OrderBy(i => i.coinsToUpgradeLevel[i.upgradeValue]).FirstOrDefault() is { } next)
+            {
+                Buy(next);
+                bought.Add(next.myName);
+            }
+        });
+        return bought;
+    }
+
+    static bool Affordable(EquipmentShopItems item) =>
+        item.upgradeValue < item.coinsToUpgradeLevel.Length
+        && !(item.equ_number == EquipmentCatalogue.FridgeNumber && Prefs.GetInt(StoreKeys.Fridge) == 1)
+        && MenuManager.totalscore >= item.coinsToUpgradeLevel[item.upgradeValue]
+        && MenuManager.golds >= item.goldToUpgradeLevel[item.upgradeValue];
+
+    static void Buy(EquipmentShopItems item)
+    {
+        int before = item.upgradeValue;
+        item.OnClickToShow();
+        item.OnPurchase();
+        if (item.upgradeValue == before) throw new InvalidOperationException($"the shop did not sell {item.myName} level {before + 1}");
+        Log.Info($"bot bought {item.myName} level {item.upgradeValue}");
+    }
+
+    /// <summary>Opens the equipment shop for <paramref name="shop"/>, then takes it away again.</summary>
+    static void AtTheShop(Restaurant kitchen, Action<List<EquipmentShopItems>> shop)
+    {
+        if (FirstRunDefaults.IsFirstRun) FirstRunDefaults.WriteForDayScreen();
+        var panel = Resources.Load(EquipmentPanel.Name) ?? throw new InvalidOperationException("no equipment shop");
+        try
+        {
+            var items = panel.GetComponentsInChildren<EquipmentShopItems>(includeInactive: true)
+                .Where(i => EquipmentCatalogue.Named(i.myName).Kitchen == kitchen).ToList();
+            shop(items);
+        }
+        finally
+        {
+            GameObject.Destroy(panel);
+        }
+    }
+}
