@@ -43,8 +43,8 @@ menu_panel() {
     "$GAME" --check-png "$DIR/$name.png"
 }
 menu_panel menu-restaurants "" --click playButton
-menu_panel menu-levels menu-progress.store --click playButton --click usCard
-menu_panel menu-loading menu-progress.store --click playButton --click usCard --click level7:40
+menu_panel menu-levels menu-progress.store --click playButton --click usCard --click hubNext
+menu_panel menu-loading menu-progress.store --click playButton --click usCard --click hubNext --click level7:40
 menu_panel menu-exit "" --click exitButton
 menu_panel menu-popup "" --click playButton --click italyBuy
 menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes

@@ -9,16 +9,7 @@ public sealed class InAppManager : Behaviour
 
     public static InAppManager Instance => instance;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.gameObject.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => RunLong.Claim(ref instance, this);
 
     protected override void Start() => gameObject.SetActive(false);
 

@@ -14,14 +14,7 @@ public sealed class VideoAds : Behaviour
 
     protected override void Awake()
     {
-        if (_instance != null && !_instance.gameObject.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-        AdMediation.RewardedVideoCompleted += CheckRewardedAds;
+        if (RunLong.Claim(ref _instance, this)) AdMediation.RewardedVideoCompleted += CheckRewardedAds;
     }
 
     /// <summary>The run's bonus object, made the first time a scene or panel needs it.</summary>

@@ -16,16 +16,7 @@ public sealed class LevelManager : Behaviour
     /// <summary>Earnings target per level, indexed by <see cref="levelNo"/> itself; entry 0 is never read.</summary>
     public List<int> targetScore = new();
 
-    protected override void Awake()
-    {
-        if (_instance != null && !_instance.gameObject.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => RunLong.Claim(ref _instance, this);
 
     protected override void Start()
     {

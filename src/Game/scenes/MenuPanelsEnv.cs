@@ -106,16 +106,20 @@ public static partial class MenuPanels
         }
     }
 
-    static GameObject HintPanel(GameObject root, EnvironmentPanel env)
-    {
-        var hint = Build.Node("hintPanle", root);
-        Build.Image("hintShade", hint, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
-        var board = Board("hintBoard", hint, 1000, 620);
-        Label("hintTitle", board, "How restaurants open", 0, 200, 900, 90, 60);
-        Label("hintText", board,
+    static GameObject HintPanel(GameObject root, EnvironmentPanel env) =>
+        Hint("hintPanle", "hint", root, "How restaurants open",
             "Clear all ten days of a restaurant to open the next.\nIn a hurry? Open it straight away for 20 gold.\nGold comes from perfect serves in a row.",
-            0, 20, 880, 240, 38, FontKind.Body);
-        Build.Button("hintOk", board, "ui/button-green", 0, -200, 300, 110, "OK", env.HintPanleClose).Back = true;
+            env.HintPanleClose);
+
+    /// <summary>A hidden hint over a panel: a shaded board with a title, three lines and an OK that <paramref name="ok"/> answers.</summary>
+    public static GameObject Hint(string name, string prefix, GameObject root, string title, string text, Action ok)
+    {
+        var hint = Build.Node(name, root);
+        Build.Image(prefix + "Shade", hint, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
+        var board = Board(prefix + "Board", hint, 1000, 620);
+        Label(prefix + "Title", board, title, 0, 200, 900, 90, 60);
+        Label(prefix + "Text", board, text, 0, 20, 880, 240, 38, FontKind.Body);
+        Build.Button(prefix + "Ok", board, "ui/button-green", 0, -200, 300, 110, "OK", ok).Back = true;
         PopIn(board);
         hint.SetActive(false);
         return hint;

@@ -30,7 +30,7 @@ public static partial class ShopPanels
         Heading(name + "Heading", root, title, 0, 425, 900);
         coins = Counter(name + "CoinsText", board, false, CoinsAt.X, CoinsAt.Y, 0.9f);
         gold = Counter(name + "GoldText", board, true, GoldAt.X, GoldAt.Y, 0.9f);
-        SignButton(name + "Close", board, "×", CloseAt.X, CloseAt.Y, 100, Red, close);
+        SignButton(name + "Close", board, "×", CloseAt.X, CloseAt.Y, 100, Red, close).Back = true;
         return root;
     }
 
@@ -84,7 +84,7 @@ public static partial class ShopPanels
         Heading("hubHeading", root, "Upgrades", 0, 425, 900);
         hub.totalCoinsText = Counter("hubCoinsText", board, false, -590, TopRowY, 0.9f);
         hub.totalGoldText = Counter("hubGoldText", board, true, -280, TopRowY, 0.9f);
-        SignButton("hubClose", board, "×", 740, TopRowY, 100, Red, hub.Close);
+        SignButton("hubClose", board, "×", 740, TopRowY, 100, Red, hub.Close).Back = true;
 
         HubCard("hubEquipment", board, 0, "US/grill", "Equipment", "More plates, grills and cola places:\nserve more at once.", Color.Hex("#ffe2c4"), hub.EquipmentPanel);
         HubCard("hubDecorations", board, 1, "US/top-floor-3", "Decorations", "Dress up your counters: better ones\nadd a bonus to every coin pile.", Color.Hex("#e7f2cc"), hub.DecorationlPanel);
@@ -116,18 +116,10 @@ public static partial class ShopPanels
     /// <summary>The hint the hub shows on the first visit, and once after the first day that opens it.</summary>
     static GameObject HubHint(GameObject root)
     {
-        var hint = Build.Node("hubHint", root);
-        Build.Image("hubHintShade", hint, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
-        var board = Board("hubHintBoard", hint, 1000, 620);
-        Label("hubHintTitle", board, "Spend your coins here", 0, 200, 900, 90, 60);
-        Label("hubHintText", board,
+        var close = root.AddComponent<DecativeUpgradepopup>();
+        close.panel = Hint("hubHint", "hubHint", root, "Spend your coins here",
             "Equipment lets you make more at once.\nDecorations add a bonus to every coin pile.\nSpecials help in a busy day; gold buys the best.",
-            0, 20, 880, 240, 38, FontKind.Body);
-        var close = hint.AddComponent<DecativeUpgradepopup>();
-        close.panel = hint;
-        Build.Button("hubHintOk", board, "ui/button-green", 0, -200, 300, 110, "OK", close.Close);
-        PopIn(board);
-        hint.SetActive(false);
-        return hint;
+            close.Close);
+        return close.panel;
     }
 }

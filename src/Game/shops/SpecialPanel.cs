@@ -60,28 +60,19 @@ public sealed class SpecialPanel : Behaviour
 
     public void Cupcake() => ChannelBridge.GameVideo1(ChannelBridge.VideoClick, CupcakeWatched);
 
-    void BellWatched()
-    {
-        if (Prefs.HasKey(StoreKeys.Bell) || Prefs.HasKey(StoreKeys.BellsTut)) return;
-        Prefs.SetInt(StoreKeys.Bell, 1);
-        Prefs.SetInt(StoreKeys.BellsTut, 1);
-        if (!gameObject.IsDestroyed) Owned(bell_tex, bell_gold, bell_tick);
-    }
+    void BellWatched() => GrantOnce(Prefs.HasKey(StoreKeys.Bell) || Prefs.HasKey(StoreKeys.BellsTut), StoreKeys.Bell, StoreKeys.BellsTut, bell_tex, bell_gold, bell_tick);
 
-    void WhistleWatched()
-    {
-        if (Prefs.HasKey(StoreKeys.WhistlesTut)) return;
-        Prefs.SetInt(StoreKeys.Whistle, 1);
-        Prefs.SetInt(StoreKeys.WhistlesTut, 1);
-        if (!gameObject.IsDestroyed) Owned(whistle_tex, whistle_gold, whistle_tick);
-    }
+    void WhistleWatched() => GrantOnce(Prefs.HasKey(StoreKeys.WhistlesTut), StoreKeys.Whistle, StoreKeys.WhistlesTut, whistle_tex, whistle_gold, whistle_tick);
 
-    void RadioWatched()
+    void RadioWatched() => GrantOnce(Prefs.HasKey(StoreKeys.Radio) || Prefs.HasKey(StoreKeys.RadioTut), StoreKeys.Radio, StoreKeys.RadioTut, radio_tex, radio_gold, radio_tick);
+
+    /// <summary>A special that comes once: owned and its explanation due next day, unless <paramref name="already"/>.</summary>
+    void GrantOnce(bool already, string ownKey, string explanationKey, GameObject label, GameObject price, GameObject tick)
     {
-        if (Prefs.HasKey(StoreKeys.Radio) || Prefs.HasKey(StoreKeys.RadioTut)) return;
-        Prefs.SetInt(StoreKeys.Radio, 1);
-        Prefs.SetInt(StoreKeys.RadioTut, 1);
-        if (!gameObject.IsDestroyed) Owned(radio_tex, radio_gold, radio_tick);
+        if (already) return;
+        Prefs.SetInt(ownKey, 1);
+        Prefs.SetInt(explanationKey, 1);
+        if (!gameObject.IsDestroyed) Owned(label, price, tick);
     }
 
     void HandCuffsWatched()
