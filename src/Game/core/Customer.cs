@@ -27,6 +27,8 @@ public sealed class Customer : Behaviour
     public int positionTaken = -1;
     public bool orderPlaced;
     public GameObject orderPanel;
+    /// <summary>Sizes the board's icons once the order is shown.</summary>
+    public OrderBoard orderBoard;
     public TweenScale orderPanelTween;
     public TweenScale drinkableOrderTween, eatableOrderTween, friesTween;
     public SpriteRenderer waitingSlider;
@@ -213,6 +215,7 @@ public sealed class Customer : Behaviour
             case Restaurant.Pizza: ItalyOrders(); break;
             default: AustraliaOrder(); break;
         }
+        orderBoard?.Arrange();
     }
 
     bool FirstCustomer => Handler.noOfCustomers == 1;

@@ -186,15 +186,22 @@ public static class RestaurantScene
         customer.orderPanel = board;
         customer.orderPanelTween = open;
         Game.Build.Sprite("bubble", board, "shared/order/board", 0, 0, DrawOrder.Board);
+        var icons = board.AddComponent<OrderBoard>();
+        icons.insideCentre = BoardInsideCentre;
+        icons.insideSize = BoardInsideSize;
+        icons.gap = BoardIconGap;
+        customer.orderBoard = icons;
 
-        var eatable = Game.Build.Sprite("eatableOrder", board, firstOrderIcon, EatableIcon.X, EatableIcon.Y, DrawOrder.Board + 1);
+        var eatable = Game.Build.Sprite("eatableOrder", board, firstOrderIcon, 0, 0, DrawOrder.Board + 1);
         customer.plateOfEatableOrder = eatable.GameObject;
         customer.eatableOrder = eatable;
         customer.eatableOrderTween = Served(eatable.GameObject);
+        icons.Add(eatable.GameObject, customer.eatableOrderTween);
 
-        var drink = Game.Build.Sprite("drinkOrder", board, "shared/order/coke", DrinkIcon.X, DrinkIcon.Y, DrawOrder.Board + 1);
+        var drink = Game.Build.Sprite("drinkOrder", board, "shared/order/coke", 0, 0, DrawOrder.Board + 1);
         customer.drinkingOrder = drink.GameObject;
         customer.drinkableOrderTween = Served(drink.GameObject);
+        icons.Add(drink.GameObject, customer.drinkableOrderTween);
         board.SetActive(false);
     }
 

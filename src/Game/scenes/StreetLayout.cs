@@ -14,10 +14,12 @@ public static class StreetLayout
     public static readonly float[] PlaceX = { -7.1f, -3.55f, 0f, 3.55f, 7.1f };
     public const float StartX = -11.5f, EndX = 11.5f;
     /// <summary>Offsets in the customer's own (scaled) space.</summary>
-    public static readonly Vector2 BoardOffset = new(0f, 2.06f);
-    public const float BoardScale = 0.76f;
-    public static readonly Vector2 EatableIcon = new(-0.47f, 0.1f), DrinkIcon = new(0.5f, 0.1f);
-    public static readonly Vector2 PatienceBar = new(1.2f, 0.95f);
+    public static readonly Vector2 BoardOffset = new(0f, 2.0f);
+    public const float BoardScale = 0.9f;
+    /// <summary>Where the order's icons stand on the board, in the board's own units (its art is 2.2 by 1.5).</summary>
+    public static readonly Vector2 BoardInsideCentre = new(0f, 0.13f), BoardInsideSize = new(1.8f, 0.88f);
+    public const float BoardIconGap = 0.08f;
+    public static readonly Vector2 PatienceBar = new(1.25f, 0.95f);
     public const float PatienceScale = 0.9f;
     public static readonly Vector2 AngryEffect = new(0.75f, 1.35f);
     /// <summary>Tap and drop area of a waiting customer: head, shoulders and board.</summary>
