@@ -96,6 +96,9 @@ public sealed class Coins : Behaviour
                 kitchen.clickedRedSauce = false;
                 kitchen.clickedYellowSauce = false;
                 break;
+            case Restaurant.Noodles:
+                China_Manager._instance.AllClickedBoolsReset();
+                break;
         }
         Day.totalCoins += Day.Bonus_coin;
         Day.totalCoins += myAmount;

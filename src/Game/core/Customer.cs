@@ -559,6 +559,7 @@ public sealed class Customer : Behaviour
         {
             case Restaurant.HotDog: TapDeliveryHotDogs(); break;
             case Restaurant.Burger: TapDeliveryBurgers(); break;
+            case Restaurant.Noodles: TapDeliveryNoodles(); break;
         }
 
         if (walkingOffUnpaid && Handler.gameTimer > 0)
@@ -627,6 +628,22 @@ public sealed class Customer : Behaviour
             var item = kitchen.clickedItemDestinationFunction;
             item.customer = this;
             if (myOrder.Contains(item.myType)) kitchen.ObjectReached();
+        }
+        kitchen.AllClickedBoolsReset();
+    }
+
+    void TapDeliveryNoodles()
+    {
+        var kitchen = China_Manager._instance;
+        if (kitchen.clickedNoodlePlate || kitchen.clickSoupBowl)
+        {
+            if (kitchen.clickSoupBowl) Log.Info("here....");
+            var item = kitchen.clickedItemDestinationFunction;
+            if (item != null)
+            {
+                item.customer = this;
+                if (myOrder.Contains(item.myType)) item.ClickedDestination();
+            }
         }
         kitchen.AllClickedBoolsReset();
     }

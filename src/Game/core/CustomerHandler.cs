@@ -154,6 +154,7 @@ public sealed class CustomerHandler : Behaviour
             {
                 case Restaurant.HotDog: US_Manager._instance.firstCustomer = customer; break;
                 case Restaurant.Burger: Australia_Manager._instance.firstCustomer = customer; break;
+                case Restaurant.Noodles: China_Manager._instance.firstCustomer = customer; break;
             }
             if (level is 11 or 13 or 32) customer.tutorialOn = true;
             j = Math.Min(1, availablePositions.Count - 1);

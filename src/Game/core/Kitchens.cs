@@ -11,6 +11,7 @@ public static class Kitchens
     public static bool TutorialEnded(Restaurant restaurant) => restaurant switch
     {
         Restaurant.HotDog => US_Manager.tutorialEnd,
+        Restaurant.Noodles => China_Manager.tutorialEnd,
         Restaurant.Burger => Australia_Manager.tutorialEnd,
         _ => false,
     };
@@ -21,6 +22,7 @@ public static class Kitchens
         switch (restaurant)
         {
             case Restaurant.HotDog: US_Manager.tutorialEnd = ended; break;
+            case Restaurant.Noodles: China_Manager.tutorialEnd = ended; break;
             case Restaurant.Burger: Australia_Manager.tutorialEnd = ended; break;
         }
     }
@@ -36,6 +38,7 @@ public static class Kitchens
     /// <summary>The restaurant whose controller is in the loaded scene, tried in the order hot dogs, noodles, pizza, burgers.</summary>
     public static Restaurant? Present =>
         Alive(US_Manager._instance) ? Restaurant.HotDog
+        : Alive(China_Manager._instance) ? Restaurant.Noodles
         : Alive(Australia_Manager._instance) ? Restaurant.Burger
         : null;
 

@@ -41,12 +41,14 @@ public sealed partial class ObjectMotion : Behaviour
     public Vector3 colliderSize;
     public bool canMove;
     public GameObject otherObject;
+    public ChineseUtensils utensil;
 
     // Once the item followed the pointer it keeps following for the rest of the press, even back near where it was picked up.
     DragStart _drag;
 
     bool IsSauce => isRedSauce || isYellowSauce;
     bool IsBurgerTopping => isTomato || isOnion || isCabbage;
+    bool IsNoodleIngredient => isNoodlesToCook || isNoodlesVeg || isSoupVeg;
     bool IsPlateOrBowl => isNoodlesPlate || isSoupBowl;
     BoxCollider Collider => GetComponent<BoxCollider>();
     static UIManager Day => UIManager._instance;
@@ -130,6 +132,9 @@ public sealed partial class ObjectMotion : Behaviour
                 else kitchen.cickedFries = true;
                 iAmSelected = true;
             }
+            else if (IsNoodleIngredient) SelectNoodleIngredient();
+            else if (isNoodlesPlate) PressNoodlePlate();
+            else if (isSoupBowl) PressSoupBowl();
         }
 
         if (canMove)
@@ -172,6 +177,20 @@ public sealed partial class ObjectMotion : Behaviour
             else if (isCupCake)
             {
                 CupCakeReachedDestination();
+            }
+            else if (IsNoodleIngredient)
+            {
+                ApplyNoodleIngredient();
+                iAmSelected = false;
+                FlyHome(false);
+            }
+            else if (isNoodlesPlate)
+            {
+                NoodlesPlateReachedDestination();
+            }
+            else if (isSoupBowl)
+            {
+                SoupBowlReachedDestination();
             }
             else if (IsBurgerTopping)
             {
@@ -244,6 +263,14 @@ public sealed partial class ObjectMotion : Behaviour
             customer = who;
             if (customer.myOrder.Contains(myType)) reachedDestination = true;
         }
+        else if (IsNoodleIngredient)
+        {
+            otherObject = other;
+            if (!n.Contains(isSoupVeg ? "pot" : "pan")) return;
+            utensil = other.GetComponent<ChineseUtensils>();
+            if (utensil != null && utensil.noOfServingsAvailable == 0 && !(isNoodlesToCook ? utensil.noodlesAdded : utensil.vegAdded))
+                reachedDestination = true;
+        }
         else if (IsPlateOrBowl)
         {
             if (myType == Orders.NONE) return;
@@ -300,6 +327,9 @@ public sealed partial class ObjectMotion : Behaviour
         else if (isYellowSauce) YellowSauceReachedDestination();
         else if (isRedSauce) RedSauceReachedDestination();
         else if (isCupCake) CupCakeReachedDestination();
+        else if (IsNoodleIngredient) ApplyNoodleIngredient();
+        else if (isNoodlesPlate) NoodlesPlateReachedDestination();
+        else if (isSoupBowl) SoupBowlReachedDestination();
         else if (IsBurgerTopping) ApplyTopping();
         else if (isFries) FriesReachedDestination();
     }

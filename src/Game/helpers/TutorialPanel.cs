@@ -71,6 +71,7 @@ public sealed partial class TutorialPanel : Behaviour
     {
         switch (LevelManager.CurrentRestaurant)
         {
+            case Restaurant.Noodles: OpenPopupChina(message, upArrow, isCoke, posNo, clickToGo); break;
             case Restaurant.Burger: OpenPopupAustralia(message, upArrow, isCoke, posNo, clickToGo); break;
             default: OpenPopup(message, upArrow, isCoke, posNo, clickToGo); break;
         }
@@ -232,6 +233,10 @@ public sealed partial class TutorialPanel : Behaviour
                 Finish();
             }
         }
+        else if (LevelManager.levelNo == 11 && tutNo == 0)
+        {
+            ShowPanPopup();
+        }
         else
         {
             Finish();
@@ -280,6 +285,10 @@ public sealed partial class TutorialPanel : Behaviour
             case 3:
                 bg.gameObject.SetActive(true);
                 bg.OpenPopup("新增了 \n 一个项目.", 0, 1, CokeHint, 1);
+                break;
+            case 11:
+            case 13:
+                OpenFirstNoodlePopup(bg);
                 break;
             case >= 31 and <= 34:
                 OpenFirstBurgerPopup(bg);
