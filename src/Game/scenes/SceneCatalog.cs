@@ -14,6 +14,7 @@ public static class SceneCatalog
     static readonly IRestaurantScene[] Built =
     {
         new US_Scene(),
+        new China_Scene(),
     };
 
     /// <summary>The scene of a restaurant; with every restaurant built its list position is the restaurant's number plus one.</summary>

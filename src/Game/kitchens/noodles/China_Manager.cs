@@ -49,6 +49,8 @@ public sealed class China_Manager : Behaviour
     public GameObject dustbin;
     public ObjectMotion cupCake, noodles, noodlesVeg, soupVeg;
     public SpriteRenderer bowlAdd;
+    /// <summary>The tray the soup ingredients are taken from; it comes with them.</summary>
+    public SpriteRenderer soupVegTray;
     public Customer firstCustomer;
     public bool clickBowlTut, clickPlateTut;
     public SpriteRenderer tableTop, tableCover;
@@ -80,6 +82,7 @@ public sealed class China_Manager : Behaviour
         if (!soupOnTheMenu)
         {
             soupVeg.gameObject.SetActive(false);
+            soupVegTray.gameObject.SetActive(false);
             bowlAdd.gameObject.SetActive(false);
         }
 
