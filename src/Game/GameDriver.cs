@@ -40,10 +40,11 @@ public sealed class GameDriver
         Frames(2);
     }
 
-    /// <summary>What choosing a level does, without the loading screen: the level is set and its restaurant's scene loads.</summary>
+    /// <summary>What choosing a level does, without the loading screen: the level and its restaurant are set and its scene loads.</summary>
     public void LoadLevel(int levelNo)
     {
         LevelManager.levelNo = levelNo;
+        MenuManager.envNo = RestaurantChoice.OfLevel(levelNo).Code;
         LoadScene(SceneCatalog.SceneOf(LevelManager.RestaurantOf(levelNo)));
     }
 

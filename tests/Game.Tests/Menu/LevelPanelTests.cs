@@ -57,7 +57,8 @@ public sealed class LevelPanelTests : MenuTestGame
         string card, string openKey, int button, string scene, int levelNo)
     {
         StartMenu();
-        Scenes.Register(scene, () => Build.Node("standInKitchen"));
+        // A kitchen not built yet gets a stand-in scene, so every restaurant's levels can be chosen.
+        if (!Scenes.Exists(scene)) Scenes.Register(scene, () => Build.Node("standInKitchen"));
         Game.SetInt(openKey, 1);
         SetScrambled(RestaurantChoice.All.Single(r => r.Scene == scene).Code + "Levels", 10);
         OpenLevels(card);
@@ -70,7 +71,7 @@ public sealed class LevelPanelTests : MenuTestGame
         Assert.Equal(MenuScene.Name, Scenes.Active);
         Game.Advance(1f);
         Assert.Equal(scene, Scenes.Active);
-        Assert.NotNull(Game.Find("standInKitchen"));
+        Assert.True(Game.Find("standInKitchen") != null || Game.Find("world") != null, "the restaurant's scene is built");
         Assert.Null(Game.Find("menu"));
     }
 
@@ -78,13 +79,13 @@ public sealed class LevelPanelTests : MenuTestGame
     public void An_open_restaurant_whose_kitchen_is_not_built_says_so_instead_of_loading()
     {
         StartMenu();
-        Game.SetInt("ChinaOpen", 1);
-        OpenLevels("china");
+        Game.SetInt("ItalyOpen", 1);
+        OpenLevels("italy");
 
         Game.Tap("level1");
         Game.Advance(1f);
 
-        Assert.Equal("THE NOODLE KITCHEN IS STILL BEING BUILT. COMING SOON!", Game.Text("popupText"));
+        Assert.Equal("THE PIZZA OVEN IS STILL BEING BUILT. COMING SOON!", Game.Text("popupText"));
         Assert.True(Game.IsShown("popupText"));
         Assert.False(Game.IsShown("loader"));
         Assert.Equal(MenuScene.Name, Scenes.Active);
