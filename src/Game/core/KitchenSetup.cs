@@ -17,13 +17,17 @@ public static class KitchenSetup
     }
 
     /// <summary>A cola bottle into the first free bottle place, with its click, unless every usable place holds one.</summary>
-    public static void PutBottle(List<SpriteRenderer> bottles, List<Availability> places, int usable, ref int filled)
+    public static void PutBottle(List<SpriteRenderer> bottles, List<Availability> places, int usable, ref int filled) =>
+        PutOut(bottles, places, usable, ref filled, LevelSoundManager._instance.bottle_click);
+
+    /// <summary>One item shown on the first free place, with <paramref name="click"/>, unless every usable place holds one.</summary>
+    public static void PutOut(List<SpriteRenderer> items, List<Availability> places, int usable, ref int filled, SoundSource click)
     {
         int place = filled < usable ? FirstFree(places, usable) : -1;
         if (place < 0) return;
-        LevelSoundManager._instance.bottle_click.Play();
-        bottles[place].gameObject.SetActive(true);
-        bottles[place].color = Color.White;
+        click.Play();
+        items[place].gameObject.SetActive(true);
+        items[place].color = Color.White;
         filled++;
         places[place].available = false;
     }

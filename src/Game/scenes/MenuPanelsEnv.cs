@@ -11,7 +11,9 @@ public static partial class MenuPanels
 
     static readonly Color[] CardTints = { Color.Hex("#ffe2c4"), Color.Hex("#ffd9cf"), Color.Hex("#e7f2cc"), Color.Hex("#d5ecf7") };
     /// <summary>The picture of each card: the hot dog, then a regular of each kitchen still to come.</summary>
-    static readonly string[] CardRegulars = { null, "c2", "c3", "c4" };
+    /// <summary>Each card shows its restaurant's dish once the kitchen is built, and a regular of it until then.</summary>
+    static readonly string[] CardDishes = { "shared/order/hotdog-red", "China/order-noodles", null, null };
+    static readonly string[] CardRegulars = { "c1", "c2", "c3", "c4" };
 
     static readonly string[] RestaurantHelp =
     {
@@ -92,11 +94,11 @@ public static partial class MenuPanels
 
     static void CardPicture(string id, GameObject card, int i)
     {
-        if (CardRegulars[i] == null)
+        if (CardDishes[i] != null)
         {
-            var hotdog = Build.Image(id + "Picture", card, "shared/order/hotdog-red", -225, 10, 220, 220);
-            hotdog.PreserveAspect = true;
-            hotdog.RaycastTarget = false;
+            var dish = Build.Image(id + "Picture", card, CardDishes[i], -225, 10, 220, 220);
+            dish.PreserveAspect = true;
+            dish.RaycastTarget = false;
             return;
         }
         foreach (var layer in new[] { "-body", "-eyes-open", "-face-calm" })

@@ -132,44 +132,27 @@ public sealed class China_Manager : Behaviour
 
     static bool StackOpen(bool tutorialStep) => KitchenSetup.SupplyOpen(tutorialStep, tutorialEnd);
 
-    public void AddMorePlates()
-    {
-        if (!StackOpen(clickPlateTut)) return;
-        AllClickedBoolsReset();
-        if (platesFilledCount < totalPlatesAvailable)
-            PutOut(noodlePlates, noodlePlaces, totalPlatesAvailable, ref platesFilledCount);
-        if (clickPlateTut)
-        {
-            noodles.tutorialOn = true;
-            OpenHint("TAP OR DRAG NOODLES TO\nTHE SKILLET.", TutorialPanel.China.RawNoodlesHint);
-        }
-        clickPlateTut = false;
-    }
+    public void AddMorePlates() =>
+        TapStack(ref clickPlateTut, noodlePlates, noodlePlaces, totalPlatesAvailable, ref platesFilledCount,
+            noodles, "TAP OR DRAG NOODLES TO\nTHE SKILLET.", TutorialPanel.China.RawNoodlesHint);
 
-    public void AddBowls()
-    {
-        if (!StackOpen(clickBowlTut)) return;
-        AllClickedBoolsReset();
-        if (bowlsFilled < totalBowlsAvailable)
-            PutOut(bowlImages, bowlPlaces, totalBowlsAvailable, ref bowlsFilled);
-        if (clickBowlTut)
-        {
-            soupVeg.tutorialOn = true;
-            OpenHint("TAP OR DRAG INGREDIENTS\nTO STOCKPOT.", TutorialPanel.China.SoupVegHint);
-        }
-        clickBowlTut = false;
-    }
+    public void AddBowls() =>
+        TapStack(ref clickBowlTut, bowlImages, bowlPlaces, totalBowlsAvailable, ref bowlsFilled,
+            soupVeg, "TAP OR DRAG INGREDIENTS\nTO STOCKPOT.", TutorialPanel.China.SoupVegHint);
 
-    // One plate or bowl per tap, on the first free place.
-    static void PutOut(List<SpriteRenderer> items, List<Availability> places, int usable, ref int shown)
+    // One plate or bowl per tap on its stack; as the guided day's step, the ingredient to use next is pointed at.
+    void TapStack(ref bool tutorialStep, List<SpriteRenderer> items, List<Availability> places, int usable, ref int shown,
+        ObjectMotion next, string hint, int posNo)
     {
-        int i = KitchenSetup.FirstFree(places, usable);
-        if (i < 0) return;
-        LevelSoundManager._instance.bowl_click.Play();
-        items[i].gameObject.SetActive(true);
-        items[i].color = Color.White;
-        shown++;
-        places[i].available = false;
+        if (!StackOpen(tutorialStep)) return;
+        AllClickedBoolsReset();
+        KitchenSetup.PutOut(items, places, usable, ref shown, LevelSoundManager._instance.bowl_click);
+        if (tutorialStep)
+        {
+            next.tutorialOn = true;
+            OpenHint(hint, posNo);
+        }
+        tutorialStep = false;
     }
 
     /// <summary>Shows a hint of the guided days on the kitchen's tutorial panel.</summary>
