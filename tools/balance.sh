@@ -1,17 +1,20 @@
 #!/usr/bin/env bash
-# Plays every hot dog level many times per bot skill, headless and in parallel, and writes docs/balance.md:
+# Plays every level of a restaurant many times per bot skill, headless and in parallel, and writes its table:
 # each level's target and expert target beside the pass rate, expert-star rate and mean coins per skill, and
 # the difficulty curve: per level the pass rates of skills 0.3, 0.6 and 0.8 and the star rate of 0.8 against
 # the floors the levels are tuned to (also printed here, with every level that falls short).
 #
 #   tools/balance.sh [RUNS]        default 40 days per level and setting
 #
+#   BALANCE_KITCHEN=hotdog                   the restaurant, by its folder under src/Game/kitchens/; what the
+#                                            table says of it comes from tools/balance-<folder>.sh
 #   BALANCE_SKILLS="0.2 0.3 0.4 0.6 0.8 1"   skills played with a new player's kitchen
 #   BALANCE_UPGRADED="0.6"                   skills also played with every upgrade at level 2 ("" for none)
-#   BALANCE_LEVELS="1 2 3"                   levels played (default all ten; the tables show only those)
+#   BALANCE_LEVELS="1 2 3"                   levels played (default the restaurant's ten; the tables show only those)
 #   BALANCE_FIRST_SEED=1                     seeds played: this one and the RUNS - 1 after it
 #   BALANCE_JOBS=8                           days played at once (default: the number of cores)
-#   BALANCE_OUT=docs/balance.md              where the tables go
+#   BALANCE_OUT=docs/balance.md              where the tables go (default docs/balance.md for the hot dog stand,
+#                                            docs/balance-<folder>.md for the others)
 #   BALANCE_RAW=days.jsonl                   also keep every day's result line there
 #
 # Every day runs on a fresh data folder with a fixed seed, so a table can be made again exactly.
@@ -19,14 +22,17 @@ set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 RUNS="${1:-40}"
+KITCHEN="${BALANCE_KITCHEN:-hotdog}"
+# shellcheck source=balance-hotdog.sh
+source "$ROOT/tools/balance-$KITCHEN.sh"
 SKILLS="${BALANCE_SKILLS:-0.2 0.3 0.4 0.6 0.8 1}"
 UPGRADED="${BALANCE_UPGRADED-0.6}"
-LEVELS="${BALANCE_LEVELS:-$(seq 1 10)}"
+LEVELS="${BALANCE_LEVELS:-$(seq "$FIRST_LEVEL" $((FIRST_LEVEL + 9)))}"
 FIRST_SEED="${BALANCE_FIRST_SEED:-1}"
 JOBS="${BALANCE_JOBS:-$(nproc)}"
-OUT="${BALANCE_OUT:-$ROOT/docs/balance.md}"
+if [[ "$KITCHEN" == hotdog ]]; then OUT="${BALANCE_OUT:-$ROOT/docs/balance.md}"; else OUT="${BALANCE_OUT:-$ROOT/docs/balance-$KITCHEN.md}"; fi
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
-DATA="$ROOT/src/Game/kitchens/hotdog/US_EditorData.cs"
+DATA="$(echo "$ROOT/src/Game/kitchens/$KITCHEN/"*_EditorData.cs)"
 COMPETENT=0.6
 
 dotnet build "$ROOT/src/SizzleStreet" -c Release -v quiet -nologo >/dev/null
@@ -80,7 +86,7 @@ last_seed=$((FIRST_SEED + RUNS - 1))
 mkdir -p "$(dirname "$OUT")"
 # The curve table goes to stdout as well as into the document, followed by every level short of its floor.
 awk -v out="$OUT" -v settings="$settings" -v runs="$RUNS" -v seeds="$FIRST_SEED to $last_seed" -v competent="$COMPETENT" \
-    -v when="$(date -u '+%Y-%m-%d')" '
+    -v when="$(date -u '+%Y-%m-%d')" -v title="$TITLE" -v base_kitchen="$BASE_KITCHEN" '
 function field(line, name,   m) {
     if (match(line, "\"" name "\":[^,}]*")) return substr(line, RSTART + length(name) + 3, RLENGTH - length(name) - 3)
     return ""
@@ -109,12 +115,12 @@ function curve(count, level, skill, floor,   k, rate) {
 }
 END {
     count = split(settings, setting, " ")
-    print "# Level balance of the hot dog stand" > out
+    print "# Level balance of the " title > out
     print "" > out
     print "Made by `tools/balance.sh " runs "` on " when ": the autoplay bot played every level " runs " times per setting" > out
     print "(seeds " seeds ", each day on a fresh store), headless, through the pointer alone. A setting is the bot'"'"'s" > out
     print "skill (0 slow and sloppy, 1 quick and tidy; `--skill`) and the kitchen it plays in: base is a new player'"'"'s" > out
-    print "(2 plates, 2 grill places, 3 bottle places), *upgraded* has every upgrade at level 2 (6, 6 and 9)." > out
+    print base_kitchen > out
     print "" > out
     print "## The difficulty curve" > out
     print "" > out
@@ -167,15 +173,7 @@ END {
     }
 }' "$WORK/results"
 
-cat >>"$OUT" <<EOF
-
-The competent player is skill $COMPETENT with the base kitchen (bold). What each skill means is in
-\`src/Game/bot/BotSkill.cs\`: at 0.3 the bot takes about 0.8 s to react and a second or more for every move,
-grabs the wrong sauce one time in six, forgets one sausage in five until it burns or takes it off too early, cooks
-nothing ahead and leaves coins on the counter for five seconds; at $COMPETENT it reacts in about half a second, now
-and then grabs the wrong sauce, takes a sausage off too early or forgets one until it burns, notices coins after a
-few seconds, keeps one hot dog ahead and catches about two in three customers who sneak off.
-EOF
+skill_words >>"$OUT"
 cat >>"$OUT" <<'EOF'
 
 ## The curve, and how a restaurant is tuned to it
@@ -214,25 +212,5 @@ Recipe for a restaurant; its levels are called days 1 to 10 here (levels 11 to 2
 5. Change the customers' patience only where targets alone cannot meet the floors (a first day so slow that even
    the poorest days serve nearly nobody).
 EOF
-cat >>"$OUT" <<EOF
-
-## What shapes the table
-
-- A customer comes at most every five seconds, and only to a free place, so even a flawless stand serves about
-  25 customers a day. From level 3 on (cola and both sauces on the menu) what a day can earn hardly changes;
-  the levels grow harder through their targets.
-- Upgrades add plates, grill places and bottle places, but at one customer every five seconds two grill places
-  already keep up: they give a slower player slack rather than more customers.
-- On a store that has never seen the bell offer, levels 5 and 7 hold arrivals while the offer is pending
-  (10 and 20 s), so they earn a little less than their neighbours.
-- From level 7 customers sneak off unpaid (one on level 7, up to four on level 10); only a quick hand catches them.
-
-## The numbers in force
-
-From \`${DATA#"$ROOT/"}\`:
-
-- targets of levels 1 to 10: $targets
-- perfect hot dog $(value perfectHotDog), hot dog with a sausage not yet done $(value lessBakedHotdog), cola $(value cokePrice) coins (sauce adds 10)
-- a customer waits $(value customerWaitingTime) s
-EOF
+kitchen_notes >>"$OUT"
 echo "wrote $OUT"

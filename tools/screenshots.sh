@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# One PNG per scene the game lists (--list-scenes), each taken once the scene has settled.
+# One PNG per scene the game lists (--list-scenes), each taken once the scene has settled, the menu panels, and
+# moments of a day in each built restaurant.
 #
-#   tools/screenshots.sh DIR      writes DIR/<scene>.png
+#   tools/screenshots.sh DIR              writes DIR/<scene>.png, DIR/menu-*.png and DIR/<restaurant>-*.png
+#   tools/screenshots.sh DIR china        only the moments of the named restaurants (us, china, italy, aus)
 #
 #   SCREENSHOT_SIZE=3840x2160     window (and Xvfb screen) size, default 1280x720
 #
@@ -9,7 +11,9 @@
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-DIR="${1:?usage: tools/screenshots.sh DIR}"
+DIR="${1:?usage: tools/screenshots.sh DIR [RESTAURANT...]}"
+shift
+ONLY=("$@")
 SIZE="${SCREENSHOT_SIZE:-1280x720}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
 
@@ -24,33 +28,37 @@ run() {
 
 # Every scene starts from first-run settings; the sprite cache is shared so only the first run rasterises.
 mkdir -p "$DATA/cache"
-for scene in $("$GAME" --list-scenes); do
-    mkdir -p "$DATA/$scene"
-    ln -s "$DATA/cache" "$DATA/$scene/cache"
-    run "$GAME" --scene "$scene" --size "$SIZE" --screenshot "$DIR/$scene.png" --data-dir "$DATA/$scene" --mute 2>/dev/null | grep -E "screenshot|error" || true
-    "$GAME" --check-png "$DIR/$scene.png"
-done
 
-# Menu panels, reached by pressing their buttons. The level panel (and the loading screen it opens) runs on a
-# store with six hot dog days cleared and three stars; the others on first-run settings.
-menu_panel() {
-    local name=$1 store=$2
-    shift 2
-    mkdir -p "$DATA/$name"
-    ln -s "$DATA/cache" "$DATA/$name/cache"
-    [[ -z "$store" ]] || cp "$ROOT/tools/screenshot-data/$store" "$DATA/$name/settings.store"
-    run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute "$@" 2>/dev/null | grep -E "screenshot|error" || true
-    "$GAME" --check-png "$DIR/$name.png"
-}
-menu_panel menu-restaurants "" --click playButton
-menu_panel menu-levels menu-progress.store --click playButton --click usCard --click hubNext
-menu_panel menu-loading menu-progress.store --click playButton --click usCard --click hubNext --click level7:40
-menu_panel menu-exit "" --click exitButton
-menu_panel menu-popup "" --click playButton --click italyBuy
-menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+# Every scene and the menu panels, unless only some restaurants were asked for.
+if (( ${#ONLY[@]} == 0 )); then
+    for scene in $("$GAME" --list-scenes); do
+        mkdir -p "$DATA/$scene"
+        ln -s "$DATA/cache" "$DATA/$scene/cache"
+        run "$GAME" --scene "$scene" --size "$SIZE" --screenshot "$DIR/$scene.png" --data-dir "$DATA/$scene" --mute 2>/dev/null | grep -E "screenshot|error" || true
+        "$GAME" --check-png "$DIR/$scene.png"
+    done
 
-# The hot dog stand at moments of a day, reached by running game time at the fixed step (--play) with the
-# bot playing where a day needs a player.
+    # Menu panels, reached by pressing their buttons. The level panel (and the loading screen it opens) runs on a
+    # store with six hot dog days cleared and three stars; the others on first-run settings.
+    menu_panel() {
+        local name=$1 store=$2
+        shift 2
+        mkdir -p "$DATA/$name"
+        ln -s "$DATA/cache" "$DATA/$name/cache"
+        [[ -z "$store" ]] || cp "$ROOT/tools/screenshot-data/$store" "$DATA/$name/settings.store"
+        run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute "$@" 2>/dev/null | grep -E "screenshot|error" || true
+        "$GAME" --check-png "$DIR/$name.png"
+    }
+    menu_panel menu-restaurants "" --click playButton
+    menu_panel menu-levels menu-progress.store --click playButton --click usCard --click hubNext
+    menu_panel menu-loading menu-progress.store --click playButton --click usCard --click hubNext --click level7:40
+    menu_panel menu-exit "" --click exitButton
+    menu_panel menu-popup "" --click playButton --click italyBuy
+    menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+fi
+
+# A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
+# where a day needs a player: the target banner, a hint of the guided first day, a busy day, a won and a lost day.
 stand() {
     local name=$1
     shift
@@ -59,8 +67,23 @@ stand() {
     run "$GAME" --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --seed 3 "$@" 2>/dev/null | grep -E "screenshot|error" || true
     "$GAME" --check-png "$DIR/$name.png"
 }
-stand us-banner --level 4
-stand us-tutorial --level 1 --play 8
-stand us-busy --level 8 --autoplay --skill 0.35 --play 45
-stand us-success --level 2 --autoplay --skill 1 --play 140
-stand us-failure --level 9 --autoplay --skill 0 --play 170
+moments() {
+    local prefix=$1 first=$2
+    stand "$prefix-banner" --level $((first + 3))
+    stand "$prefix-tutorial" --level "$first" --play 8
+    stand "$prefix-busy" --level $((first + 7)) --autoplay --skill 0.35 --play 45
+    stand "$prefix-success" --level $((first + 1)) --autoplay --skill 1 --play 140
+    stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 170
+}
+
+# Each built restaurant by its scene: its name in the PNGs and its first level.
+for scene in $("$GAME" --list-scenes); do
+    case "$scene" in
+        US_Scene) restaurant=us first=1 ;;
+        ChinaScene) restaurant=china first=11 ;;
+        Italy_Scene) restaurant=italy first=21 ;;
+        AustraliaScene) restaurant=aus first=31 ;;
+        *) continue ;;
+    esac
+    if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" $restaurant "* ]]; then moments "$restaurant" "$first"; fi
+done

@@ -21,14 +21,19 @@ public sealed record RestaurantChoice(
     /// <summary>Added to a level button's number (1–10) to give the level number.</summary>
     public int LevelOffset => (int)Kitchen * 10;
 
+    /// <summary>The restaurant's ten level numbers, first to last.</summary>
+    public IReadOnlyList<int> Levels => Enumerable.Range(LevelOffset + 1, 10).ToList();
+
     /// <summary>Open when the previous restaurant's ten levels are cleared or the open key exists; hot dogs always.</summary>
     public bool IsOpen => OpenKey == null || ScrambledNumber.Read(PreviousLevelsKey) > 9 || Prefs.HasKey(OpenKey);
 
     /// <summary>The restaurant of a code, or null for a code the game does not know.</summary>
     public static RestaurantChoice Of(string code) => Array.Find(All, r => r.Code == code);
 
+    public static RestaurantChoice Of(Restaurant kitchen) => Array.Find(All, r => r.Kitchen == kitchen);
+
     /// <summary>The restaurant whose ten levels hold <paramref name="level"/>.</summary>
-    public static RestaurantChoice OfLevel(int level) => Array.Find(All, r => r.Kitchen == LevelManager.RestaurantOf(level));
+    public static RestaurantChoice OfLevel(int level) => Of(LevelManager.RestaurantOf(level));
 
     /// <summary>The restaurant a stored "ChooseLevel" names; any other value means hot dogs.</summary>
     public static RestaurantChoice OfChooseLevel(int chooseLevel) => Array.Find(All, r => r.ChooseLevel == chooseLevel) ?? All[0];

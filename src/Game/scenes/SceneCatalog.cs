@@ -23,6 +23,9 @@ public static class SceneCatalog
     /// <summary>The restaurant's scene data, or null while it is not built (the menu then says "coming soon").</summary>
     public static IRestaurantScene BuiltScene(Restaurant restaurant) => Array.Find(Built, r => r.Restaurant == restaurant);
 
+    /// <summary>The built restaurants in the order of their levels.</summary>
+    public static IEnumerable<Restaurant> BuiltRestaurants => Built.Select(r => r.Restaurant).Order();
+
     /// <summary>The restaurant can be played: its scene is registered.</summary>
     public static bool IsBuilt(Restaurant restaurant) => Scenes.Exists(SceneOf(restaurant));
 

@@ -28,7 +28,7 @@ public class LateArrivalTests : HotDogStand
         Assert.Equal(freeBefore, Clock.availablePositions);
         Assert.Equal(shown, SizzleStreet.Game.Coins.visible);
         Assert.Equal(-1, customer.positionTaken);
-        Assert.Empty(StandInvariants.Broken());
+        Assert.Empty(CounterInvariants.Broken());
     }
 
     [Fact]

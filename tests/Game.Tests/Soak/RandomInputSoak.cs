@@ -4,11 +4,11 @@ using SizzleStreet.Engine;
 namespace SizzleStreet.Game.Tests.Soak;
 
 /// <summary>
-/// Random play over the hot dog levels, one after another: taps anywhere and on whatever can be pressed, drags
+/// Random play over a restaurant's levels, one after another: taps anywhere and on whatever can be pressed, drags
 /// from one thing to another or into nowhere, key presses, frames from 1/240 s to 1/20 s long, and stretches
 /// of paused time. Stretches of real play by the autoplay bot are mixed in, so the days get busy (customers
 /// served, paid, running off unpaid, the clock running out) and the random input lands in every state. After
-/// every frame the stand's invariants are checked; a fault anywhere fails the run. The seed fixes every
+/// every frame the restaurant's invariants are checked; a fault anywhere fails the run. The seed fixes every
 /// choice, so a failure is replayed by running the same seed again.
 /// </summary>
 public sealed class RandomInputSoak
@@ -41,13 +41,13 @@ public sealed class RandomInputSoak
     public int Pauses { get; private set; }
     public long Frames => _frame;
 
-    /// <summary>Plays levels 1 to 10 in turn, <paramref name="secondsPerLevel"/> of game time each, and again from 1 while <paramref name="rounds"/> last.</summary>
-    public void Run(float secondsPerLevel, int rounds = 1)
+    /// <summary>Plays the given levels in turn, <paramref name="secondsPerLevel"/> of game time each, and again from the first while <paramref name="rounds"/> last.</summary>
+    public void Run(IReadOnlyList<int> levels, float secondsPerLevel, int rounds = 1)
     {
         _secondsPerLevel = secondsPerLevel;
         _rounds = rounds;
         for (int round = 0; round < rounds; round++)
-            for (int level = 1; level <= 10; level++)
+            foreach (int level in levels)
                 PlayLevel(level, secondsPerLevel);
     }
 
@@ -60,8 +60,8 @@ public sealed class RandomInputSoak
         double end = Time.UnscaledNow + seconds;
         while (Time.UnscaledNow < end)
         {
-            // A day that ended, or a press that left the stand for the menu, goes on with the next level.
-            if (US_Manager._instance == null || US_Manager._instance.gameObject.IsDestroyed) return;
+            // A day that ended, or a press that left the restaurant for the menu, goes on with the next level.
+            if (Kitchens.Present == null) return;
             if (_botFor > 0f)
             {
                 _botFor -= Time.UnscaledDeltaTime;
@@ -95,7 +95,7 @@ public sealed class RandomInputSoak
         {
             throw Failure($"the frame threw {e.GetType().Name}: {e.Message}", e);
         }
-        var broken = StandInvariants.Broken();
+        var broken = CounterInvariants.Broken();
         if (broken.Count > 0) throw Failure(string.Join("; ", broken), null);
     }
 
@@ -189,7 +189,7 @@ public sealed class RandomInputSoak
     Exception Failure(string what, Exception inner) => new SoakFailure(
         $"soak seed {_seed} failed at frame {_frame} (level {LevelManager.levelNo}, {Time.Now:0.00} s of game time): {what}\n" +
         $"last inputs:\n  {string.Join("\n  ", _lastInputs)}\n" +
-        $"the counter:\n  {StandInvariants.Describe()}\n" +
+        $"the counter:\n  {CounterInvariants.Describe()}\n" +
         $"replay: SIZZLE_SOAK_SEED={_seed} SIZZLE_SOAK_SECONDS={_secondsPerLevel} SIZZLE_SOAK_ROUNDS={_rounds}", inner);
 }
 

@@ -1,27 +1,32 @@
 using SizzleStreet.Engine;
+using SizzleStreet.Game.Tests.HotDogRestaurant;
 
 namespace SizzleStreet.Game.Tests.Soak;
 
 /// <summary>
-/// What must hold at the hot dog stand after every frame, whatever the player did: the kitchen's counts within
-/// their bounds and matching what stands on the plates, grill and bottle places; every counter place free
-/// exactly when no customer has it and no coins lie on it; the day's coins never below 0; at most one item
-/// picked up; every customer either in the pool or out on the street.
+/// What must hold at a restaurant after every frame, whatever the player did: every counter place free exactly
+/// when no customer has it and no coins lie on it; the day's coins never below 0; every customer either in the
+/// pool or out on the street; and what the restaurant's own kitchen invariants ask (registered below).
 /// </summary>
-public static class StandInvariants
+public static class CounterInvariants
 {
+    /// <summary>Each built restaurant's kitchen invariants; a new restaurant adds its own here.</summary>
+    static readonly Dictionary<Restaurant, Action<List<string>>> KitchenChecks = new()
+    {
+        [Restaurant.HotDog] = HotDogInvariants.Check,
+    };
+
     /// <summary>Everything broken right now, one line each; empty when all holds or no stand is loaded.</summary>
     public static List<string> Broken()
     {
         var broken = new List<string>();
-        var kitchen = US_Manager._instance;
+        var restaurant = Kitchens.Present;
         var clock = CustomerHandler._instance;
         var day = UIManager._instance;
-        if (!Alive(kitchen) || !Alive(clock) || !Alive(day)) return broken;
+        if (restaurant == null || !Alive(clock) || !Alive(day)) return broken;
 
-        Kitchen(kitchen, broken);
+        KitchenChecks[restaurant.Value](broken);
         Places(clock, broken);
-        Selection(kitchen, broken);
         if (day.totalCoins < 0) broken.Add($"the day's coins are {day.totalCoins}");
         int shownPiles = clock.coinImages.Count(p => p.gameObject.ActiveInHierarchy);
         if (Coins.visible != shownPiles) broken.Add($"Coins.visible is {Coins.visible} with {shownPiles} piles shown");
@@ -41,31 +46,10 @@ public static class StandInvariants
             string.Join("\n  ", customers.Concat(piles));
     }
 
-    static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
+    public static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
 
-    static void Kitchen(US_Manager k, List<string> broken)
-    {
-        Count("plates", k.platesFilledCount, k.totalPlatesAvailable, k.hotdogPlates.Count,
-            i => !k.hotdogPlates[i].GetComponent<Availability>().available, i => k.hotdogOnPlates[i].gameObject.ActiveSelf, broken);
-        Count("grill places", k.grillsFilledCount, k.totalGrillsAvailable, k.grillPlaces.Count,
-            i => !k.grillPlaces[i].available, i => k.grillTikkis[i].gameObject.ActiveSelf, broken);
-        Count("bottle places", k.cokesFilled, k.totalCokesAvailable, k.cokePlaces.Count,
-            i => !k.cokePlaces[i].available, i => k.cokeBottles[i].gameObject.ActiveSelf, broken);
-        for (int i = k.totalPlatesAvailable; i < k.hotdogOnPlates.Count; i++)
-            if (k.hotdogOnPlates[i].gameObject.ActiveSelf) broken.Add($"a bun on plate {i}, beyond the {k.totalPlatesAvailable} usable");
-        for (int i = 0; i < k.hotdogOnPlates.Count; i++)
-        {
-            var bun = k.hotdogOnPlates[i].GetComponent<HotDog>();
-            if (!bun.gameObject.ActiveSelf) continue;
-            bool saucy = bun.myType is Orders.HOTDOG_RED or Orders.HOTDOG_YELLOW;
-            if (bun.tikki != (bun.myType != Orders.NONE)) broken.Add($"bun {i}: sausage {bun.tikki} but type {bun.myType}");
-            if (bun.GetComponent<Availability>().available == bun.tikki) broken.Add($"bun {i}: sausage {bun.tikki} but marked {(bun.tikki ? "free" : "taken")}");
-            if (saucy && !(bun.redSauce || bun.yellowSauce)) broken.Add($"bun {i}: {bun.myType} without sauce");
-        }
-    }
-
-    // A count within 0 and its usable places, equal to the places marked taken, each with its item shown.
-    static void Count(string what, int filled, int usable, int places, Func<int, bool> taken, Func<int, bool> shown, List<string> broken)
+    /// <summary>A kitchen count within 0 and its usable places, equal to the places marked taken, each with its item shown.</summary>
+    public static void Count(string what, int filled, int usable, int places, Func<int, bool> taken, Func<int, bool> shown, List<string> broken)
     {
         if (usable < 0 || usable > places) broken.Add($"{usable} usable {what} of {places}");
         if (filled < 0 || filled > usable) broken.Add($"{filled} {what} filled of {usable}");
@@ -103,16 +87,5 @@ public static class StandInvariants
             if (c.orderPlaced || c.positionTaken >= 0) broken.Add($"{c.gameObject.Name} is in the pool but at place {c.positionTaken}, ordered {c.orderPlaced}");
         foreach (var c in customers)
             if (c.orderPlaced && c.positionTaken < 0) broken.Add($"{c.gameObject.Name} waits for an order at no place");
-    }
-
-    static void Selection(US_Manager k, List<string> broken)
-    {
-        var picked = new List<string>();
-        picked.AddRange(Core.Objects.All<HotDog>().Where(h => h.iAmSelected && h.gameObject.ActiveInHierarchy).Select(h => h.gameObject.Name));
-        picked.AddRange(Core.Objects.All<MakeTikki>().Where(t => t.iAmSelected && t.gameObject.ActiveInHierarchy).Select(t => t.gameObject.Name));
-        picked.AddRange(Core.Objects.All<ObjectMotion>().Where(o => o.iAmSelected && o.gameObject.ActiveInHierarchy).Select(o => o.gameObject.Name));
-        if (picked.Count > 1) broken.Add($"{picked.Count} items picked up: {string.Join(", ", picked)}");
-        int flags = new[] { k.clickedHotDog, k.clickedTikki, k.clickedRedSauce, k.clickedYellowSauce, k.clickedCoke }.Count(f => f);
-        if (flags > 1) broken.Add($"{flags} selection flags set at once");
     }
 }
