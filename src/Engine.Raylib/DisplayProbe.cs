@@ -4,11 +4,12 @@ namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
 /// Raylib carries on after GLFW fails to start and then crashes in its first GL call, so on X11 systems the
-/// display is opened once here first, and a missing one becomes a plain message.
+/// display is opened once here first, and asked for GLX (OpenGL on X); what is missing becomes a plain message.
 /// </summary>
 internal static partial class DisplayProbe
 {
     const string X11 = "libX11.so.6";
+    const string Gl = "libGL.so.1";
 
     /// <summary>Why no window can open, or null when it can (or this platform is not checked).</summary>
     public static string Problem()
@@ -16,23 +17,34 @@ internal static partial class DisplayProbe
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try
         {
+            string name = Environment.GetEnvironmentVariable("DISPLAY");
             IntPtr display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
-            {
-                string name = Environment.GetEnvironmentVariable("DISPLAY");
                 return string.IsNullOrEmpty(name) ? "there is no X display (DISPLAY is not set)" : $"the X display {name} cannot be opened";
+            try
+            {
+                if (!XQueryExtension(display, "GLX", out _, out _, out _)) return $"the X display {name} has no GLX (OpenGL for X)";
             }
-            XCloseDisplay(display);
-            return null;
+            finally
+            {
+                XCloseDisplay(display);
+            }
         }
         catch (DllNotFoundException)
         {
             return $"{X11} is not installed";
         }
+        if (!NativeLibrary.TryLoad(Gl, out IntPtr gl)) return $"{Gl} (OpenGL) is not installed";
+        NativeLibrary.Free(gl);
+        return null;
     }
 
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);

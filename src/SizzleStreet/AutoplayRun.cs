@@ -48,7 +48,8 @@ internal static class AutoplayRun
             }
         }
         if (ExitGuard.QuitRequested) return 130;
-        Log.Error($"level {LevelManager.levelNo} (seed {seed}) did not end within {frames} frames ({frames * HeadlessRun.Step:0.#} s of play)");
+        string cap = o.Frames != null ? "; --frames caps the day, leave it out to play the whole day" : "";
+        Program.Tell($"level {LevelManager.levelNo} (seed {seed}) did not end within {frames} frames ({frames * HeadlessRun.Step:0.#} s of play){cap}");
         return 1;
     }
 }

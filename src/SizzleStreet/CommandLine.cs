@@ -36,7 +36,7 @@ internal static class CommandLine
 
     static readonly Option[] Table =
     [
-        new("--data-dir", "DIR", "keep settings, log and sprite cache in DIR (default ~/.local/share/sizzle-street)", (o, v) => o.DataDir = v),
+        new("--data-dir", "DIR", "keep settings, log and sprite cache in DIR (default ~/.local/share/sizzle-street)", SetDataDir),
         new("--windowed", null, "open in a window (the default)", (o, _) => o.Windowed = true),
         new("--fullscreen", null, "open full screen (F11 toggles while playing)", (o, _) => o.FullScreen = true),
         new("--size", "WxH", "window size in pixels, e.g. 1920x1080 (default 1280x720)", SetSize),
@@ -129,6 +129,12 @@ internal static class CommandLine
             throw new UsageException($"{name} wants a whole number, not '{value}'");
         if (n < min) throw new UsageException($"{name} must be at least {min}");
         return n;
+    }
+
+    static void SetDataDir(Options o, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new UsageException("--data-dir needs a folder, not an empty name");
+        o.DataDir = value;
     }
 
     static void SetSize(Options o, string value)

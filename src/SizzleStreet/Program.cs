@@ -51,19 +51,11 @@ internal static class Program
 
     static int Run(Options o)
     {
+        // A data folder that cannot be written still plays: the log goes to standard error and the game says
+        // that progress is not being saved.
         string dataDir = Path.GetFullPath(o.DataDir ?? UserFolders.Data());
-        SettingsStore store;
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-            OpenLog(Path.Combine(dataDir, LogName));
-            store = new SettingsStore(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"sizzle-street: cannot use the data folder {dataDir}: {e.Message}");
-            return 1;
-        }
+        OpenLog(Path.Combine(dataDir, LogName));
+        var store = new SettingsStore(dataDir);
         int seed = o.Seed ?? Environment.TickCount & int.MaxValue;
         Log.Info($"Sizzle Street starting: data in {dataDir}, seed {seed}");
         ExitGuard.Install(store);
@@ -95,7 +87,21 @@ internal static class Program
 
     static void OpenLog(string file)
     {
-        if (File.Exists(file) && new FileInfo(file).Length > LogLimit) File.Move(file, file + ".1", overwrite: true);
+        try
+        {
+            if (File.Exists(file) && new FileInfo(file).Length > LogLimit) File.Move(file, file + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log keeps growing rather than stopping.
+        }
         Log.OpenFile(file);
+    }
+
+    /// <summary>A reason the run cannot go on: one line on standard error, whatever the log echoes, and in the log.</summary>
+    public static void Tell(string message)
+    {
+        Log.ErrorToldElsewhere(message);
+        Console.Error.WriteLine($"sizzle-street: {message}");
     }
 }

@@ -38,7 +38,7 @@ internal static class WindowRun
         catch (InvalidOperationException e)
         {
             boot.Wait();
-            Log.Error($"cannot open the game window: {e.Message} (--headless runs without one)");
+            Program.Tell($"cannot open the game window: {e.Message}; run with --headless --frames N (or --headless --autoplay) to play without one");
             return 1;
         }
         using (host)

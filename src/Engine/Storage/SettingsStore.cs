@@ -10,24 +10,51 @@ public sealed class SettingsStore
 {
     public const string FileName = "settings.store";
 
+    /// <summary>
+    /// Far above any real store (the game's own keys take a few kilobytes). A file past it is not read, nor is
+    /// anything that does not report a size (a pipe, a device), so a strange file cannot hang the start or fill
+    /// the memory; and a store that would grow past it is not written, since it could not be read back.
+    /// </summary>
+    public const long MaxFileBytes = 4L << 20;
+
     // Temporary files of a flush are named settings.store.<id>.tmp; any found at load are leftovers of a crash.
     const string TempPattern = FileName + ".*.tmp";
 
     readonly string _folder;
+    readonly StoreFiles _files;
     readonly Dictionary<string, object> _values = new();
     bool _dirty;
     bool _mustKeepUnreadableFile;
-    string _lastFlushError;
+    string _unreadableProblem;
 
-    /// <summary>Opens the store in <paramref name="folder"/> (created if missing) and loads it.</summary>
-    public SettingsStore(string folder)
+    /// <summary>
+    /// Opens the store in <paramref name="folder"/> (created if missing) and loads it. A folder that cannot be
+    /// created or written still gives a working store: it keeps the settings in memory and tells
+    /// <see cref="SaveProblem"/> until a flush gets through.
+    /// </summary>
+    public SettingsStore(string folder) : this(folder, StoreFiles.Real)
+    {
+    }
+
+    internal SettingsStore(string folder, StoreFiles files)
     {
         ArgumentNullException.ThrowIfNull(folder);
         _folder = folder;
+        _files = files;
         FilePath = Path.Combine(folder, FileName);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotSave(WriteFailure.Reason(e), $"settings cannot be saved: the folder {folder} cannot be made ({e.Message})");
+            _dirty = true;
+            return;
+        }
         DeleteLeftoverTempFiles();
         Load();
+        CheckWritable();
     }
 
     public string FilePath { get; }
@@ -37,6 +64,12 @@ public sealed class SettingsStore
 
     /// <summary>True when something changed since the last successful flush.</summary>
     public bool IsDirty => _dirty;
+
+    /// <summary>
+    /// Why the settings cannot be saved right now, in words for the player ("the disk is full"); null once a
+    /// flush got through. Set by a failed flush, or at opening when the folder cannot be written.
+    /// </summary>
+    public string SaveProblem { get; private set; }
 
     /// <summary>A snapshot of the keys, safe to walk while the store changes.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys.ToArray();
@@ -78,35 +111,36 @@ public sealed class SettingsStore
     /// <summary>
     /// Writes the store if it changed: a temporary file in the same folder, synced, renamed over the store,
     /// then the folder synced, so a crash at any instant leaves the old or the new file whole. A failure
-    /// (disk full, folder gone) is logged and leaves the store dirty, so the next flush tries again.
+    /// (disk full, folder read-only, a folder in the way) sets <see cref="SaveProblem"/>, is logged once per
+    /// cause and leaves the store dirty, so the next flush tries again and writes everything once it can.
     /// </summary>
     public void Flush()
     {
         if (!_dirty) return;
-        if (_mustKeepUnreadableFile)
+        if (_mustKeepUnreadableFile && !MoveAside(_unreadableProblem)) return;
+        byte[] bytes = SettingsFile.Write(_values);
+        if (bytes.Length > MaxFileBytes)
         {
-            ReportFlushError($"settings not saved: {FilePath} could not be read nor moved aside, and it is kept as it is");
+            CannotSave("the settings have grown too large to save",
+                $"settings not saved: {bytes.Length} bytes is past the {MaxFileBytes} a store may hold; {FilePath} keeps the last save");
             return;
         }
-        byte[] bytes = SettingsFile.Write(_values);
-        string tempPath = Path.Combine(_folder, $"{FileName}.{Guid.NewGuid():N}.tmp");
+        string tempPath = TempPath();
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tempPath, FilePath, overwrite: true);
+            Directory.CreateDirectory(_folder);
+            _files.WriteNew(tempPath, bytes);
+            _files.Replace(tempPath, FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tempPath);
-            ReportFlushError($"settings not saved to {FilePath}: {e.Message}");
+            CannotSave(WriteFailure.Reason(e), $"settings not saved to {FilePath}: {e.Message}");
             return;
         }
         _dirty = false;
-        _lastFlushError = null;
+        if (SaveProblem != null) Log.Info($"settings saved to {FilePath} again");
+        SaveProblem = null;
         string syncProblem = FolderSync.Sync(_folder);
         if (syncProblem != null) Log.Error($"settings saved to {FilePath} but {syncProblem}");
     }
@@ -119,43 +153,92 @@ public sealed class SettingsStore
         _dirty = true;
     }
 
-    // The engine flushes every frame that changed something; a lasting failure is logged once, not every frame.
-    void ReportFlushError(string message)
+    // The engine flushes every frame that changed something; a lasting failure is told once per cause, not every frame.
+    void CannotSave(string reason, string message)
     {
-        if (message == _lastFlushError) return;
-        _lastFlushError = message;
+        if (reason == SaveProblem) return;
+        SaveProblem = reason;
         Log.Error(message);
+    }
+
+    string TempPath() => Path.Combine(_folder, $"{FileName}.{Guid.NewGuid():N}.tmp");
+
+    // A folder that cannot be written is found at the start, before a whole day is played for nothing. The store
+    // stays dirty, so the first flush that gets through clears the notice.
+    void CheckWritable()
+    {
+        if (SaveProblem != null) return;
+        string probe = TempPath();
+        try
+        {
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotSave(WriteFailure.Reason(e), $"settings cannot be saved in {_folder}: {e.Message}");
+            _dirty = true;
+        }
     }
 
     void DeleteLeftoverTempFiles()
     {
-        foreach (string leftover in Directory.EnumerateFiles(_folder, TempPattern))
+        try
         {
-            if (TryDelete(leftover)) Log.Info($"deleted leftover temporary settings file {leftover}");
+            foreach (string leftover in Directory.EnumerateFiles(_folder, TempPattern))
+            {
+                if (TryDelete(leftover)) Log.Info($"deleted leftover temporary settings file {leftover}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot look for leftover temporary settings files in {_folder}: {e.Message}");
         }
     }
 
     void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        string problem;
-        try
+        if (!Directory.Exists(FilePath) && !File.Exists(FilePath)) return;
+        string problem = ReadProblem(out byte[] bytes);
+        if (problem == null && SettingsFile.TryRead(bytes, out var values, out problem))
         {
-            if (SettingsFile.TryRead(File.ReadAllBytes(FilePath), out var values, out problem))
-            {
-                foreach (var (key, value) in values) _values[key] = value;
-                return;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            foreach (var (key, value) in values) _values[key] = value;
+            return;
         }
         MoveAside(problem);
     }
 
-    // What could not be read is kept byte for byte under a new name; the game starts from empty settings.
-    void MoveAside(string problem)
+    // Only a file that says how long it is, and not too long, is opened; the read stops at the cap all the same.
+    string ReadProblem(out byte[] bytes)
+    {
+        bytes = null;
+        try
+        {
+            if (Directory.Exists(FilePath)) return "it is a folder, not a file";
+            var info = new FileInfo(FilePath);
+            var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
+            if (target is not FileInfo { Exists: true } file) return $"it is a link to {info.LinkTarget}, which is not a file";
+            long length = file.Length;
+            if (length == 0) return "it is empty, or not a regular file (a pipe or a device)";
+            if (length > MaxFileBytes) return $"it is {length} bytes, past the {MaxFileBytes} a store may hold";
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var buffer = new MemoryStream();
+            stream.CopyTo(buffer);
+            if (buffer.Length > MaxFileBytes) return $"it grew past the {MaxFileBytes} bytes a store may hold while it was read";
+            bytes = buffer.ToArray();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// What could not be read is kept as it is under a new name; the game starts from empty settings. When it
+    /// cannot be moved, nothing is saved over it, and each flush tries the move again. True once moved.
+    /// </summary>
+    bool MoveAside(string problem)
     {
         string stamp = DateTime.Now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
         for (int copy = 1; ; copy++)
@@ -163,25 +246,29 @@ public sealed class SettingsStore
             string target = Path.Combine(_folder, copy == 1
                 ? $"{FileName}.unreadable-{stamp}.bak"
                 : $"{FileName}.unreadable-{stamp}-{copy}.bak");
-            if (File.Exists(target)) continue;
+            if (Path.Exists(target)) continue;
             try
             {
-                File.Move(FilePath, target, overwrite: false);
+                if (Directory.Exists(FilePath) && new DirectoryInfo(FilePath).LinkTarget == null) Directory.Move(FilePath, target);
+                else File.Move(FilePath, target, overwrite: false);
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (Path.Exists(target))
             {
                 continue;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _mustKeepUnreadableFile = true;
-                Log.Error($"settings store {FilePath} is unreadable ({problem}) and could not be moved aside to {target} ({e.Message}); starting from empty settings, which will not be saved");
-                return;
+                _unreadableProblem = problem;
+                CannotSave("the saved game cannot be read, nor moved out of the way",
+                    $"settings store {FilePath} is unreadable ({problem}) and could not be moved aside to {target} ({e.Message}); starting from empty settings, which are not saved while it is there");
+                return false;
             }
+            _mustKeepUnreadableFile = false;
             MovedAsideTo = target;
             Log.Error($"settings store {FilePath} is unreadable ({problem}); moved it to {target} and starting from empty settings");
             FolderSync.Sync(_folder);
-            return;
+            return true;
         }
     }
 

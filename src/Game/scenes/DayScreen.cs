@@ -14,6 +14,8 @@ public static class DayScreen
     static readonly Color Cream = Color.Hex("#fff4d6");
     static readonly Color Ink = Color.Hex("#3a2414");
     static readonly Color Gold = Color.Hex("#ffd23f");
+    // Top right, clear of the counters and the clock.
+    static readonly Vector2 SaveProblemAt = new(540f, 485f);
 
     public static UIManager Build()
     {
@@ -29,6 +31,7 @@ public static class DayScreen
         AddNotices(root, ui);
         ui.tutorialPanelCanvas = ScreenTutorialPanel(root);
         AddResultPanel(root, ui);
+        SaveProblemNotice.Add(root, SaveProblemAt.X, SaveProblemAt.Y);
         AddFade(root, ui);
         ui.loader = MenuPanels.BuildLoader();
         return ui;

@@ -12,6 +12,7 @@ public static class MenuScene
     static readonly Vector2 CoinsAt = new(-770, 470), GoldAt = new(-430, 470);
     static readonly Vector2 SoundAt = new(720, 470), ExitAt = new(870, 470);
     static readonly Vector2 TitleAt = new(0, 330);
+    static readonly Vector2 SaveProblemAt = new(195, 485);
     static readonly Vector2 PlayAt = new(0, -15);
     const float RoundRowY = -250, RoundSize = 150;
     static readonly float[] RoundXs = { -240, 0, 240 };
@@ -68,6 +69,7 @@ public static class MenuScene
         StoreNotice(canvas);
         menu.levelPanel = MenuPanels.LevelPanel(canvas, menu);
         menu.popupPanel2.gameObject.SetAsLastSibling();
+        SaveProblemNotice.Add(canvas, SaveProblemAt.X, SaveProblemAt.Y);
 
         var fade = Game.Build.Image("fadePanel", canvas, "ui/fade", 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
         fade.RaycastTarget = false;
