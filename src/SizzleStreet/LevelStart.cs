@@ -27,11 +27,10 @@ internal static class LevelStart
         o.Level ?? (Array.Find(RestaurantChoice.All, r => r.Scene == o.Scene) is { } restaurant ? restaurant.LevelOffset + 1 : null);
 
     // The menu loads the balances a day adds to; opened straight on a level, the game loads them here, or the
-    // day's result would overwrite the saved coins with that day's earnings alone. A new store has none yet:
-    // the day screen writes its first-run values.
+    // day's result would overwrite the saved coins with that day's earnings alone. A key not there yet reads 0,
+    // which is what the day screen's first-run values hold.
     static void LoadBalances()
     {
-        if (FirstRunDefaults.IsFirstRun) return;
         MenuManager.golds = ScrambledNumber.Read(StoreKeys.Golds);
         MenuManager.totalscore = ScrambledNumber.Read(StoreKeys.TotalScore);
         MenuManager.cupcakeNo = ScrambledNumber.Read(StoreKeys.Cupcake);

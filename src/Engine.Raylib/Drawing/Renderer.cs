@@ -162,7 +162,9 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float k = Viewport.PixelsPerCanvasUnit;
         float scale = MathF.Abs(t.GameObject.LossyScale.Y);
         float em = t.FontSize * k;
-        var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), 2f * half.X * k, t.Align);
+        float box = 2f * half.X * k;
+        if (t.ShrinkToFit && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), box / (em * scale));
+        var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), box, t.Align, t.ShrinkToFit);
         text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
         TextsDrawn++;
     }

@@ -23,6 +23,16 @@ internal sealed class TextLayout
         Lines = lines;
     }
 
+    /// <summary>
+    /// The scale that fits a line <paramref name="widthEms"/> wide into <paramref name="boxEms"/>: 1 when it fits
+    /// already, else the eighth at or below the exact fit, so a growing number takes only a few glyph sizes.
+    /// </summary>
+    public static float ShrinkToFit(float widthEms, float boxEms)
+    {
+        if (widthEms <= boxEms || widthEms <= 0) return 1f;
+        return MathF.Max(1f, MathF.Floor(boxEms / widthEms * 8f)) / 8f;
+    }
+
     /// <summary>Lays out <paramref name="text"/>; <paramref name="wrapEms"/> of 0 or less means no wrapping.</summary>
     public static TextLayout Build(string text, FontFace face, float wrapEms)
     {

@@ -77,12 +77,20 @@ internal sealed class TextPainter : IDisposable
 
     /// <summary>What to draw and where: the anchor is the centre of the box (or the text's own centre when unboxed).</summary>
     public readonly record struct Placement(
-        Vector2 Anchor, float Angle, float EmPixels, float AtlasEmPixels, float BoxWidth, TextAlign Align);
+        Vector2 Anchor, float Angle, float EmPixels, float AtlasEmPixels, float BoxWidth, TextAlign Align, bool OneLine = false);
+
+    /// <summary>The width of the widest line of <paramref name="text"/> unwrapped, in ems of the face it is drawn in.</summary>
+    public float WidestLineEms(string text, FontKind kind)
+    {
+        float widest = 0;
+        foreach (var line in LayoutOf(text, kind, 0).Lines) widest = MathF.Max(widest, line.Width);
+        return widest;
+    }
 
     public void Draw(string text, FontKind kind, in Placement at, Color color, float outline, float alpha, double now)
     {
         if (string.IsNullOrWhiteSpace(text) || at.EmPixels < 0.5f) return;
-        var layout = LayoutOf(text, kind, at.BoxWidth > 0 ? at.BoxWidth / at.EmPixels : 0);
+        var layout = LayoutOf(text, kind, at.BoxWidth > 0 && !at.OneLine ? at.BoxWidth / at.EmPixels : 0);
         var face = layout.Face;
         var info = face.Info;
         int step = FontFace.StepOf(at.AtlasEmPixels);

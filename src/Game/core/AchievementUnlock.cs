@@ -15,7 +15,7 @@ public static class AchievementUnlock
         if (Prefs.GetInt(key) != 0) return false;
         Prefs.SetInt(key, 1);
         UIManager._instance.achievment_text.SetActive(true);
-        AchievementChild.check_claim += 1;
+        AchievementChild.check_claim = Saturating.Add(AchievementChild.check_claim, 1);
         Prefs.SetInt(StoreKeys.ClaimValue, AchievementChild.check_claim);
         notifier.Invoke("Stopa", 4f);
         return true;

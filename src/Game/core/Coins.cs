@@ -100,8 +100,8 @@ public sealed class Coins : Behaviour
                 China_Manager._instance.AllClickedBoolsReset();
                 break;
         }
-        Day.totalCoins += Day.Bonus_coin;
-        Day.totalCoins += myAmount;
+        Day.totalCoins = Saturating.Add(Day.totalCoins, Day.Bonus_coin);
+        Day.totalCoins = Saturating.Add(Day.totalCoins, myAmount);
         // A late customer's penalty can leave its pile worth less than nothing; it never takes the day below 0.
         if (Day.totalCoins < 0) Day.totalCoins = 0;
         StartRoutine(nameof(MoveCoins));

@@ -565,7 +565,7 @@ public sealed class Customer : Behaviour
         if (walkingOffUnpaid && Handler.gameTimer > 0)
         {
             Sounds.caught.Play();
-            Day.totalCoins += coinsWithoutPaying;
+            Day.totalCoins = Saturating.Add(Day.totalCoins, coinsWithoutPaying);
             // What a late runaway owed can be below nothing after its penalty; it never takes the day below 0.
             if (Day.totalCoins < 0) Day.totalCoins = 0;
             Day.CallIncrementCoint();
@@ -659,12 +659,12 @@ public sealed class Customer : Behaviour
         }
         else
         {
-            Day.n_Customer_served += 1;
+            Day.n_Customer_served = Saturating.Add(Day.n_Customer_served, 1);
             Prefs.SetInt(StoreKeys.CustomerServed, Day.n_Customer_served);
             int served = Prefs.GetInt(StoreKeys.CustomerServed);
             if (served >= 20) AchievementUnlock.Reach(StoreKeys.CustomerLevel1, this);
             if (served >= 100) AchievementUnlock.Reach(StoreKeys.CustomerLevel2, this);
-            if (served >= 1000 && AchievementUnlock.Reach(StoreKeys.CustomerLevel3, this)) MenuManager.golds += 5;
+            if (served >= 1000 && AchievementUnlock.Reach(StoreKeys.CustomerLevel3, this)) MenuManager.golds = Saturating.Add(MenuManager.golds, 5);
             SetFace(0);
         }
 
@@ -739,7 +739,7 @@ public sealed class Customer : Behaviour
         if (perfect)
         {
             US_Manager.noOfPerfects += 1;
-            Day.n_Perfect_achieved += 1;
+            Day.n_Perfect_achieved = Saturating.Add(Day.n_Perfect_achieved, 1);
             Prefs.SetInt(StoreKeys.Perfectachieved, Day.n_Perfect_achieved);
             AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.Perfectachieved), this,
                 StoreKeys.PerfectLevel1, StoreKeys.PerfectLevel2, StoreKeys.PerfectLevel3);
@@ -766,7 +766,7 @@ public sealed class Customer : Behaviour
 
     public void GoldAdd()
     {
-        MenuManager.golds += 1;
+        MenuManager.golds = Saturating.Add(MenuManager.golds, 1);
         ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);
         Day.goldText.text = MenuManager.golds.ToString();
         Sounds.coinAdd.Play();

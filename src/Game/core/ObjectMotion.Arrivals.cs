@@ -15,7 +15,7 @@ public sealed partial class ObjectMotion
         var sounds = LevelSoundManager._instance;
         if (Rng.Range(0, 6) < 5) sounds.drink.Play();
         else sounds.drink2.Play();
-        Day.n_Cokes_served += 1;
+        Day.n_Cokes_served = Saturating.Add(Day.n_Cokes_served, 1);
         Prefs.SetInt(StoreKeys.CokesServed, Day.n_Cokes_served);
         AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.CokesServed), this,
             StoreKeys.CokeLevel1, StoreKeys.CokeLevel2, StoreKeys.CokeLevel3);

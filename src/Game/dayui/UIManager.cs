@@ -186,7 +186,7 @@ public sealed class UIManager : Behaviour
         int starCount = ScrambledNumber.Read(StoreKeys.Stars(envNo));
         for (int i = 0; i < stars.Count && i < starCount; i++) stars[i].gameObject.SetActive(true);
 
-        MenuManager.totalscore += totalCoins;
+        MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, totalCoins);
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
         totalScore.text = "总共获得: " + MenuManager.totalscore;
 
@@ -198,7 +198,7 @@ public sealed class UIManager : Behaviour
     void CountFailureForRadioOffer(int levelNo)
     {
         if (levelNo != 4 || (Prefs.HasKey(StoreKeys.Radio) && MenuManager.handcuffNo > 0)) return;
-        Unsucces++;
+        Unsucces = Saturating.Add(Unsucces, 1);
         Prefs.SetInt(StoreKeys.Unsuccessful, Unsucces);
         if (Prefs.GetInt(StoreKeys.Unsuccessful) == 2)
         {
@@ -217,7 +217,7 @@ public sealed class UIManager : Behaviour
         string levelStarKey = StoreKeys.StarOfLevel(envNo, levelNoOfEnv);
         if (Prefs.HasKey(levelStarKey)) return;
         Prefs.SetInt(levelStarKey, 1);
-        starsAfterDay++;
+        starsAfterDay = Saturating.Add(starsAfterDay, 1);
         ScrambledNumber.Write(StoreKeys.Stars(envNo), starsAfterDay);
     }
 

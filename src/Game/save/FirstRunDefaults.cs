@@ -5,6 +5,7 @@ namespace SizzleStreet.Game;
 /// <summary>
 /// What a first start writes. The menu writes the player's starting balances; a restaurant scene that runs
 /// before the menu ever did writes the same keys with empty balances and leaves the upgrade hint alone.
+/// Only absent keys are written: a store that lost "PlateUpgrade" alone keeps its coins, gold and progress.
 /// </summary>
 public static class FirstRunDefaults
 {
@@ -42,7 +43,7 @@ public static class FirstRunDefaults
     public static void WriteForMenu()
     {
         Write(golds: 1, totalScore: 100);
-        Prefs.SetInt(StoreKeys.Upgrade2, 1);
+        SetIntIfAbsent(StoreKeys.Upgrade2, 1);
     }
 
     /// <summary>Written by the day screen when a restaurant scene is the first thing ever run.</summary>
@@ -50,10 +51,23 @@ public static class FirstRunDefaults
 
     static void Write(int golds, int totalScore)
     {
-        ScrambledNumber.Write(StoreKeys.Golds, golds);
-        ScrambledNumber.Write(StoreKeys.TotalScore, totalScore);
-        foreach (var key in ScrambledZeroKeys) ScrambledNumber.Write(key, 0);
-        foreach (var (key, path) in ChosenDecorations) Prefs.SetString(key, path);
-        foreach (var (key, value) in OwnedDecorations) Prefs.SetInt(key, value);
+        WriteScrambledIfAbsent(StoreKeys.Golds, golds);
+        WriteScrambledIfAbsent(StoreKeys.TotalScore, totalScore);
+        foreach (var key in ScrambledZeroKeys) WriteScrambledIfAbsent(key, 0);
+        foreach (var (key, path) in ChosenDecorations)
+        {
+            if (!Prefs.HasKey(key)) Prefs.SetString(key, path);
+        }
+        foreach (var (key, value) in OwnedDecorations) SetIntIfAbsent(key, value);
+    }
+
+    static void WriteScrambledIfAbsent(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) ScrambledNumber.Write(key, value);
+    }
+
+    static void SetIntIfAbsent(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
     }
 }

@@ -69,9 +69,11 @@ public static class DayScreen
         // The count-up ends at this scale, so the text rests at it too.
         ui.coinsText.GameObject.LocalScale = new Vector3(1.76f, 1.6f, 1f);
         ui.coinsText.Size = new Vector2(200f / 1.76f, 70f / 1.6f);
+        ui.coinsText.ShrinkToFit = true;
 
         var gold = Picture("goldCounter", panel, "ui/counter-gold", GoldCounter, CounterSize);
         ui.goldText = Words("goldText", gold.GameObject, "0", CounterText, new Vector2(200f, 70f), 48f, Cream);
+        ui.goldText.ShrinkToFit = true;
 
         var burst = Game.Build.Node("coinCollect", coins.GameObject, -110f, 0f).AddComponent<ParticleEffect>();
         burst.Sprite = Resources.Sprite("shared/fx/coin-burst");

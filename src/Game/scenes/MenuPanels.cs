@@ -127,6 +127,7 @@ public static partial class MenuPanels
         var frame = Build.Image(name + "Frame", parent, gold ? "ui/counter-gold" : "ui/counter-coins", x, y, 320 * scale, 100 * scale);
         var text = Build.Text(name, frame.GameObject, "0", 45 * scale, 2, 200 * scale, 80 * scale, 56 * scale);
         text.Color = Color.White;
+        text.ShrinkToFit = true;
         return text;
     }
 

@@ -165,7 +165,7 @@ public sealed class HotDog : Behaviour
 
     void Serve(US_Manager kitchen, UIManager ui)
     {
-        ui.n_Hotdogs_served++;
+        ui.n_Hotdogs_served = Saturating.Add(ui.n_Hotdogs_served, 1);
         kitchen.clickedHotDog = false;
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.HotdogServed, ui.n_Hotdogs_served);
