@@ -22,10 +22,13 @@ public sealed class GameDriver
     }
 
     /// <summary>A fresh game with its store in <paramref name="dataDir"/>, seeded, with the first scene loaded.</summary>
-    public static GameDriver Start(string dataDir, int seed, string firstScene = null)
+    public static GameDriver Start(string dataDir, int seed, string firstScene = null) =>
+        Start(new SettingsStore(dataDir), seed, firstScene);
+
+    /// <summary>A fresh game on a store opened already (a test's store on a failing disk, say).</summary>
+    public static GameDriver Start(SettingsStore store, int seed, string firstScene = null)
     {
         var platform = new HeadlessPlatform();
-        var store = new SettingsStore(dataDir);
         Core.StrictErrors = true;
         Log.Clear();   // a fresh game: what earlier runs in this process said is not its log
         SizzleGame.Boot(platform, store, seed, firstScene);

@@ -171,7 +171,7 @@ public sealed class SettingsStore
         string probe = TempPath();
         try
         {
-            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+            _files.WriteNew(probe, []);
             File.Delete(probe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -249,8 +249,7 @@ public sealed class SettingsStore
             if (Path.Exists(target)) continue;
             try
             {
-                if (Directory.Exists(FilePath) && new DirectoryInfo(FilePath).LinkTarget == null) Directory.Move(FilePath, target);
-                else File.Move(FilePath, target, overwrite: false);
+                _files.Rename(FilePath, target);
             }
             catch (IOException) when (Path.Exists(target))
             {
