@@ -11,7 +11,7 @@ namespace SizzleStreet.Engine;
 /// 5. overlap events of box colliders (overlap every step, overlap-end once);
 /// 6. animation: tweens, sprite animations, particles;
 /// 7. objects marked for destruction go, then a requested scene load happens;
-/// 8. the settings store is flushed if this frame changed it.
+/// 8. the settings store is flushed if this frame changed it (an oversized one at most once a second).
 /// Drawing follows, done by the platform from <see cref="Objects"/>.
 /// </summary>
 public static class Core
@@ -88,7 +88,7 @@ public static class Core
         Objects.FlushDestroyed();
 
         Enter(FramePhase.Store);
-        if (Store != null && Store.IsDirty) Store.Flush();
+        if (Store != null && Store.IsDirty) Store.FlushIfDue();
         Enter(FramePhase.Idle);
     }
 

@@ -8,7 +8,7 @@ namespace SizzleStreet.Engine;
 public static class Log
 {
     static readonly object Gate = new();
-    static readonly TimeSpan RetryEvery = TimeSpan.FromSeconds(5);
+    internal static TimeSpan RetryEvery = TimeSpan.FromSeconds(5);
     static StreamWriter _file;
     static string _path, _fileProblem;
     static DateTime _retryAt;

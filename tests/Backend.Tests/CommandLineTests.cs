@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using SizzleStreet.Engine;
 using Xunit;
 
 namespace SizzleStreet.Backend.Tests;
@@ -91,6 +93,10 @@ public class CommandLineTests
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--headless --frames 5 --bench 1", "--headless has no window")]
     [InlineData("--scene NoSuchScene", "no scene named NoSuchScene")]
+    // The trailing space makes an empty argument: --data-dir ''.
+    [InlineData("--data-dir ", "--data-dir needs a folder")]
+    [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--data-dir=   ", "--data-dir needs a folder")]
     public void A_command_line_the_game_cannot_run_gets_one_line_and_code_2(string args, string message)
     {
         var (code, output, error) = Run(args.Split(' '));
@@ -115,6 +121,82 @@ public class CommandLineTests
         Assert.Equal("US_Scene", SizzleStreet.Engine.Scenes.Active);
         Assert.Equal(level, SizzleStreet.Game.LevelManager.levelNo);
         Assert.Equal("US", SizzleStreet.Game.MenuManager.envNo);
+    }
+
+    // Echo and the log file are class-wide; a run in this process leaves them as a fresh process has them.
+    static (int Code, string Out, string Error) RunGame(params string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        finally
+        {
+            Log.Echo = true;
+            Log.CloseFile();
+        }
+    }
+
+    [Fact]
+    public void A_headless_day_cut_short_by_frames_says_why_in_one_line_and_exits_1()
+    {
+        using var folder = new TempFolder();
+        var (code, output, error) = RunGame("--headless", "--autoplay", "--frames", "1", "--data-dir", folder.Path);
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("sizzle-street: level 1 ", line);
+        Assert.Contains("did not end within 1 frames", line);
+        Assert.Contains("leave it out to play the whole day", line);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_plays_and_says_so_on_standard_error()
+    {
+        // No one may make a folder in /proc, root included.
+        var (code, _, error) = RunGame("--headless", "--frames", "5", "--mute", "--data-dir", "/proc/sizzle-street");
+
+        Assert.Equal(0, code);
+        Assert.Contains("sizzle-street: the log file /proc/sizzle-street/sizzle-street.log cannot be opened", error);
+        Assert.Contains("settings cannot be saved", error);
+        Assert.DoesNotContain("   at ", error);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    static extern int UnsetNativeEnvironment(string name);
+
+    [Theory]
+    [InlineData(null, "there is no X display (DISPLAY is not set)")]
+    [InlineData(":97531", "the X display :97531 cannot be opened")]
+    public void Without_a_display_the_window_start_names_what_is_missing_and_how_to_run_headless(string display, string missing)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // The X library reads the process's own environment, not .NET's copy of it.
+        string old = Environment.GetEnvironmentVariable("DISPLAY");
+        using var folder = new TempFolder();
+        try
+        {
+            if (display == null) UnsetNativeEnvironment("DISPLAY");
+            else SetNativeEnvironment("DISPLAY", display, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+
+            var (code, output, error) = RunGame("--frames", "1", "--mute", "--data-dir", folder.Path);
+
+            Assert.Equal(1, code);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"sizzle-street: cannot open the game window: {missing}; run with --headless --frames N (or --headless --autoplay) to play without one", line);
+            Assert.DoesNotContain("error", output);
+        }
+        finally
+        {
+            if (old == null) UnsetNativeEnvironment("DISPLAY");
+            else SetNativeEnvironment("DISPLAY", old, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", old);
+        }
     }
 
     static readonly string[] Documented =

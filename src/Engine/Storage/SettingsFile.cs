@@ -23,7 +23,9 @@ static class SettingsFile
     {
         var body = new StringBuilder();
         body.Append(Header).Append('\n');
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        string[] keys = values.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        foreach (var key in keys)
         {
             object value = values[key];
             string tag = value is int ? IntTag : TextTag;

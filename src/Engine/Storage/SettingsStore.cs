@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace SizzleStreet.Engine;
@@ -17,6 +18,13 @@ public sealed class SettingsStore
     /// </summary>
     public const long MaxFileBytes = 4L << 20;
 
+    /// <summary>
+    /// A store past this is not the game's own (that takes a few kilobytes) but one grown with keys of others:
+    /// each write of it takes tens of milliseconds, so the end of a frame writes it at most once a second.
+    /// </summary>
+    public const long LargeFileBytes = 256L << 10;
+    static readonly TimeSpan LargeStoreEvery = TimeSpan.FromSeconds(1);
+
     // Temporary files of a flush are named settings.store.<id>.tmp; any found at load are leftovers of a crash.
     const string TempPattern = FileName + ".*.tmp";
 
@@ -26,6 +34,7 @@ public sealed class SettingsStore
     bool _dirty;
     bool _mustKeepUnreadableFile;
     string _unreadableProblem;
+    long _lastBytes, _lastWriteAt;
 
     /// <summary>
     /// Opens the store in <paramref name="folder"/> (created if missing) and loads it. A folder that cannot be
@@ -119,6 +128,8 @@ public sealed class SettingsStore
         if (!_dirty) return;
         if (_mustKeepUnreadableFile && !MoveAside(_unreadableProblem)) return;
         byte[] bytes = SettingsFile.Write(_values);
+        _lastBytes = bytes.Length;
+        _lastWriteAt = Stopwatch.GetTimestamp();
         if (bytes.Length > MaxFileBytes)
         {
             CannotSave("the settings have grown too large to save",
@@ -143,6 +154,13 @@ public sealed class SettingsStore
         SaveProblem = null;
         string syncProblem = FolderSync.Sync(_folder);
         if (syncProblem != null) Log.Error($"settings saved to {FilePath} but {syncProblem}");
+    }
+
+    /// <summary>The engine's save at the end of a frame: a <see cref="Flush"/>, held back to once a second for a store past <see cref="LargeFileBytes"/>.</summary>
+    public void FlushIfDue()
+    {
+        if (_lastBytes > LargeFileBytes && Stopwatch.GetElapsedTime(_lastWriteAt) < LargeStoreEvery) return;
+        Flush();
     }
 
     void Set(string key, object value)
@@ -203,6 +221,7 @@ public sealed class SettingsStore
         if (problem == null && SettingsFile.TryRead(bytes, out var values, out problem))
         {
             foreach (var (key, value) in values) _values[key] = value;
+            _lastBytes = bytes.Length;
             return;
         }
         MoveAside(problem);

@@ -212,4 +212,41 @@ public class SettingsStoreTests
         Assert.Equal(250, reloaded.GetInt("totalscore"));
         Assert.Equal(3, reloaded.GetInt("golds"));
     }
+
+    [Fact]
+    public void An_oversized_store_is_written_at_most_once_a_second_at_frame_end_and_never_past_what_can_be_read_back()
+    {
+        using var folder = new TempFolder();
+        var store = new SettingsStore(folder.Path);
+        for (int n = 0; n < 20000; n++) store.SetInt("ad-key-" + n, n);
+        store.FlushIfDue();
+        Assert.False(store.IsDirty);
+        Assert.True(new FileInfo(store.FilePath).Length > SettingsStore.LargeFileBytes);
+
+        store.SetInt("totalscore", 1);
+        store.FlushIfDue();
+        Assert.True(store.IsDirty);
+        store.Flush();
+        Assert.False(store.IsDirty);
+
+        byte[] saved = File.ReadAllBytes(store.FilePath);
+        for (int n = 0; n < 200000; n++) store.SetInt("more-" + n, n);
+        store.Flush();
+        Assert.True(store.IsDirty);
+        Assert.Equal("the settings have grown too large to save", store.SaveProblem);
+        Assert.Equal(saved, File.ReadAllBytes(store.FilePath));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_still_gives_a_store_that_keeps_what_it_is_told()
+    {
+        // No one may make a folder in /proc, root included.
+        var store = new SettingsStore("/proc/sizzle-street/data");
+
+        Assert.NotNull(store.SaveProblem);
+        store.SetInt("golds", 3);
+        store.Flush();
+        Assert.Equal(3, store.GetInt("golds"));
+        Assert.True(store.IsDirty);
+    }
 }

@@ -68,4 +68,29 @@ public sealed class FirstRunDefaultsTests : TestBench
         ScrambledNumber.Write("PlateUpgrade", 0);
         Assert.False(FirstRunDefaults.IsFirstRun);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_that_lost_only_its_plate_upgrade_keeps_its_progress_and_gets_only_the_missing_keys(bool fromMenu)
+    {
+        StartEmpty();
+        ScrambledNumber.Write("TotalScore", 5000);
+        ScrambledNumber.Write("Golds", 42);
+        ScrambledNumber.Write("USLevels", 7);
+        Game.SetString("US_TableCover", "US/base-flat-3");
+        Game.SetInt("Upgrade2", 2);
+        Assert.True(FirstRunDefaults.IsFirstRun);
+
+        if (fromMenu) FirstRunDefaults.WriteForMenu();
+        else FirstRunDefaults.WriteForDayScreen();
+
+        Assert.False(FirstRunDefaults.IsFirstRun);
+        Assert.Equal((5000, 42, 7), (ScrambledNumber.Read("TotalScore"), ScrambledNumber.Read("Golds"), ScrambledNumber.Read("USLevels")));
+        Assert.Equal("US/base-flat-3", Game.GetString("US_TableCover"));
+        Assert.Equal(2, Game.GetInt("Upgrade2"));
+        Assert.Equal(0, ScrambledNumber.Read("PlateUpgrade"));
+        Assert.Equal("US/top-floor-1", Game.GetString("US_TableTop"));
+        Assert.Equal(3, Game.GetInt("Aus/top-shed-1"));
+    }
 }
