@@ -30,7 +30,7 @@ public sealed class VideoAds : Behaviour
 
     public void CheckRewardedAds()
     {
-        MenuManager.totalscore += RewardCoins;
+        MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, RewardCoins);
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
     }
 }

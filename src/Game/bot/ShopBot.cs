@@ -22,8 +22,8 @@ public static class ShopBot
             foreach (var item in items)
                 while (item.upgradeValue < Math.Min(level, item.coinsToUpgradeLevel.Length))
                 {
-                    MenuManager.totalscore += item.coinsToUpgradeLevel[item.upgradeValue];
-                    MenuManager.golds += Math.Max(0, item.goldToUpgradeLevel[item.upgradeValue]);
+                    MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, item.coinsToUpgradeLevel[item.upgradeValue]);
+                    MenuManager.golds = Saturating.Add(MenuManager.golds, Math.Max(0, item.goldToUpgradeLevel[item.upgradeValue]));
                     Buy(item);
                 }
         });

@@ -52,7 +52,7 @@ public sealed partial class ObjectMotion
         if (customer == null) return;
         var kitchen = Australia_Manager._instance;
         LevelSoundManager._instance.customerEat.Play();
-        Day.n_French_fries_served += 1;
+        Day.n_French_fries_served = Saturating.Add(Day.n_French_fries_served, 1);
         Prefs.SetInt(StoreKeys.FrenchfriesServed, Day.n_French_fries_served);
         AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.FrenchfriesServed), this,
             StoreKeys.FrenchfriesLevel1, StoreKeys.FrenchfriesLevel2, StoreKeys.FrenchfriesLevel3);

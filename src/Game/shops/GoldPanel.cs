@@ -32,7 +32,7 @@ public sealed class GoldPanel : Behaviour
 
     void MediationReward()
     {
-        MenuManager.totalscore += MediationCoins;
+        MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, MediationCoins);
         if (_instance != null) _instance.totalCoinsText.text = MenuManager.totalscore.ToString();
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
     }
@@ -53,8 +53,8 @@ public sealed class GoldPanel : Behaviour
 
     void Grant(int coins, int gold)
     {
-        MenuManager.totalscore += coins;
-        MenuManager.golds += gold;
+        MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, coins);
+        MenuManager.golds = Saturating.Add(MenuManager.golds, gold);
         if (!gameObject.IsDestroyed) ShowBalances();
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
         ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);

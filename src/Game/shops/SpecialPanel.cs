@@ -78,7 +78,7 @@ public sealed class SpecialPanel : Behaviour
     void HandCuffsWatched()
     {
         if (!Prefs.HasKey(StoreKeys.HandCuffTut)) Prefs.SetInt(StoreKeys.HandCuffTut, 1);
-        MenuManager.handcuffNo += 1;
+        MenuManager.handcuffNo = Saturating.Add(MenuManager.handcuffNo, 1);
         ScrambledNumber.Write(StoreKeys.Handcuff, MenuManager.handcuffNo);
         if (!gameObject.IsDestroyed) ShowStocks();
     }

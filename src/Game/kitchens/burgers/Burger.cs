@@ -157,7 +157,7 @@ public sealed class Burger : Behaviour
     void Serve(Australia_Manager kitchen)
     {
         var ui = UIManager._instance;
-        ui.n_Burger_served++;
+        ui.n_Burger_served = Saturating.Add(ui.n_Burger_served, 1);
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.BurgerServed, ui.n_Burger_served);
         AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.BurgerServed), this,
