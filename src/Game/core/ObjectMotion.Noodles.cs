@@ -186,10 +186,10 @@ public sealed partial class ObjectMotion
         if (customer == null) return;
         var kitchen = Noodles;
         LevelSoundManager._instance.customerEat.Play();
-        Day.n_Noodles_served += 1;
+        Day.n_Noodles_served = Saturating.Add(Day.n_Noodles_served, 1);
         Prefs.SetInt(StoreKeys.NoodlesServed, Day.n_Noodles_served);
         int served = Prefs.GetInt(StoreKeys.NoodlesServed);
-        if (served >= 10 && AchievementUnlock.Reach(StoreKeys.NoodlesLevel1, this)) MenuManager.totalscore += NoodleAchievementCoins;
+        if (served >= 10 && AchievementUnlock.Reach(StoreKeys.NoodlesLevel1, this)) MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, NoodleAchievementCoins);
         if (served >= 100) AchievementUnlock.Reach(StoreKeys.NoodlesLevel2, this);
         if (served >= 1000) AchievementUnlock.Reach(StoreKeys.NoodlesLevel3, this);
 
