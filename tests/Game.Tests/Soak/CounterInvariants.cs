@@ -25,7 +25,8 @@ public static class CounterInvariants
         var day = UIManager._instance;
         if (restaurant == null || !Alive(clock) || !Alive(day)) return broken;
 
-        KitchenChecks[restaurant.Value](broken);
+        // A restaurant without kitchen invariants of its own yet is held to the counter's alone.
+        if (KitchenChecks.TryGetValue(restaurant.Value, out var kitchen)) kitchen(broken);
         Places(clock, broken);
         if (day.totalCoins < 0) broken.Add($"the day's coins are {day.totalCoins}");
         int shownPiles = clock.coinImages.Count(p => p.gameObject.ActiveInHierarchy);
