@@ -7,5 +7,6 @@ public static class KitchenStrategies
     public static IKitchenStrategy[] New(AutoplayBot bot) => new IKitchenStrategy[]
     {
         new HotDogStrategy(bot),
+        new NoodleStrategy(bot),
     };
 }
