@@ -1,5 +1,6 @@
 using SizzleStreet.Engine;
 using SizzleStreet.Game.Tests.HotDogRestaurant;
+using SizzleStreet.Game.Tests.NoodleRestaurant;
 
 namespace SizzleStreet.Game.Tests.Soak;
 
@@ -14,6 +15,7 @@ public static class CounterInvariants
     static readonly Dictionary<Restaurant, Action<List<string>>> KitchenChecks = new()
     {
         [Restaurant.HotDog] = HotDogInvariants.Check,
+        [Restaurant.Noodles] = NoodleInvariants.Check,
     };
 
     /// <summary>Everything broken right now, one line each; empty when all holds or no stand is loaded.</summary>
