@@ -440,6 +440,11 @@ public sealed class Customer : Behaviour
             case Restaurant.HotDog:
                 eatableOrder.sprite = US_Manager._instance.hotDogOrderVariations[(int)orderNo - 1];
                 break;
+            case Restaurant.Pizza:
+                var pizzaKitchen = Italy_Manager._instance;
+                eatableOrder.sprite = pizzaKitchen.pizzaBakedVariations[(int)orderNo - 6];
+                if (pizzadot != null) pizzadot.sprite = pizzaKitchen.pizzaDot[(int)orderNo - 6];
+                break;
             case Restaurant.Burger:
                 if (myBurger != null && orderNo is not (Orders.AUS_COKE or Orders.FRIES)) myBurger.ShowToppingsOf(orderNo);
                 break;
@@ -547,6 +552,7 @@ public sealed class Customer : Behaviour
 
     public override void OnPointerDown()
     {
+        if (LevelManager.CurrentRestaurant == Restaurant.Pizza && Italy_Manager._instance?.firstOvenPizza is { tutorialOn: true }) allowClick = true;
         if (TutorialPanel.popupPanelActive
             && !Kitchens.AnyTutorialEnded(Restaurant.HotDog, Restaurant.Noodles, Restaurant.Pizza)
             && !tutorialOn && !allowClick)
@@ -558,6 +564,7 @@ public sealed class Customer : Behaviour
         switch (LevelManager.CurrentRestaurant)
         {
             case Restaurant.HotDog: TapDeliveryHotDogs(); break;
+            case Restaurant.Pizza: TapDeliveryPizza(); break;
             case Restaurant.Burger: TapDeliveryBurgers(); break;
             case Restaurant.Noodles: TapDeliveryNoodles(); break;
         }
@@ -578,12 +585,7 @@ public sealed class Customer : Behaviour
         var kitchen = US_Manager._instance;
         if (kitchen.clickedCoke)
         {
-            var bottle = kitchen.clickedItemDestinationFunction;
-            if (bottle != null)
-            {
-                bottle.customer = this;
-                if (myOrder.Contains(bottle.myType)) kitchen.ObjectReached();
-            }
+            OfferBottle(kitchen.clickedItemDestinationFunction, kitchen.ObjectReached);
         }
         else if (kitchen.clickedHotDog && kitchen.clickedHotDogDestinationFunction != null)
         {
@@ -601,6 +603,34 @@ public sealed class Customer : Behaviour
                 hotDog.wrongOrderGiven = true;
                 kitchen.HotDogReached();
             }
+        }
+        kitchen.AllClickedBoolsReset();
+    }
+
+    void TapDeliveryPizza()
+    {
+        var kitchen = Italy_Manager._instance;
+        if (kitchen.clickedOvenPizza && kitchen.clickedPizzaDestinationFunction != null)
+        {
+            var pizza = kitchen.clickedPizzaDestinationFunction;
+            // A burnt pizza is refused and stays picked up, so it can still go into the dustbin.
+            if (pizza.isBurnt) return;
+            pizza.customer = this;
+            pizza.otherObject = gameObject;
+            if (myOrder.Contains(pizza.myType))
+            {
+                kitchen.PizzaReached();
+            }
+            else if (iHaveAMultipleTypeOrder != Orders.NONE)
+            {
+                pizza.myTypeToEat = iHaveAMultipleTypeOrder;
+                pizza.wrongOrderGiven = true;
+                kitchen.PizzaReached();
+            }
+        }
+        else if (kitchen.clickedCoke)
+        {
+            OfferBottle(kitchen.clickedItemDestinationFunction, kitchen.ObjectReached);
         }
         kitchen.AllClickedBoolsReset();
     }
@@ -646,6 +676,14 @@ public sealed class Customer : Behaviour
             }
         }
         kitchen.AllClickedBoolsReset();
+    }
+
+    /// <summary>A tapped bottle is served when the order holds it; the kitchen's reached operation applies it.</summary>
+    void OfferBottle(ObjectMotion bottle, Action objectReached)
+    {
+        if (bottle == null) return;
+        bottle.customer = this;
+        if (myOrder.Contains(bottle.myType)) objectReached();
     }
 
     // ---- the bill ----

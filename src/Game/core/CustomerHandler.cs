@@ -153,6 +153,7 @@ public sealed class CustomerHandler : Behaviour
             switch (LevelManager.RestaurantOf(level))
             {
                 case Restaurant.HotDog: US_Manager._instance.firstCustomer = customer; break;
+                case Restaurant.Pizza: Italy_Manager._instance.firstCustomer = customer; break;
                 case Restaurant.Burger: Australia_Manager._instance.firstCustomer = customer; break;
                 case Restaurant.Noodles: China_Manager._instance.firstCustomer = customer; break;
             }

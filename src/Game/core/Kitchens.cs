@@ -12,6 +12,7 @@ public static class Kitchens
     {
         Restaurant.HotDog => US_Manager.tutorialEnd,
         Restaurant.Noodles => China_Manager.tutorialEnd,
+        Restaurant.Pizza => Italy_Manager.tutorialEnd,
         Restaurant.Burger => Australia_Manager.tutorialEnd,
         _ => false,
     };
@@ -23,6 +24,7 @@ public static class Kitchens
         {
             case Restaurant.HotDog: US_Manager.tutorialEnd = ended; break;
             case Restaurant.Noodles: China_Manager.tutorialEnd = ended; break;
+            case Restaurant.Pizza: Italy_Manager.tutorialEnd = ended; break;
             case Restaurant.Burger: Australia_Manager.tutorialEnd = ended; break;
         }
     }
@@ -39,6 +41,7 @@ public static class Kitchens
     public static Restaurant? Present =>
         Alive(US_Manager._instance) ? Restaurant.HotDog
         : Alive(China_Manager._instance) ? Restaurant.Noodles
+        : Alive(Italy_Manager._instance) ? Restaurant.Pizza
         : Alive(Australia_Manager._instance) ? Restaurant.Burger
         : null;
 

@@ -27,6 +27,10 @@ public sealed partial class ObjectMotion
                 US_Manager._instance.cokesFilled -= 1;
                 price = US_Manager._instance.cokePrice;
                 break;
+            case Restaurant.Pizza:
+                Italy_Manager._instance.cokesFilled -= 1;
+                price = Italy_Manager._instance.cokePrice;
+                break;
             case Restaurant.Burger:
                 Australia_Manager._instance.cokesFilled -= 1;
                 price = Australia_Manager._instance.cokePrice;
@@ -38,6 +42,7 @@ public sealed partial class ObjectMotion
         switch (Kitchens.Present)
         {
             case Restaurant.HotDog: US_Manager._instance.clickedCoke = false; break;
+            case Restaurant.Pizza: Italy_Manager._instance.clickedCoke = false; break;
             case Restaurant.Burger: Australia_Manager._instance.clickedCoke = false; break;
         }
 

@@ -26,6 +26,7 @@ public sealed partial class ObjectMotion : Behaviour
     public bool isNoodlesPlate;
     public GameObject myNoodles;
     public bool isPizzaVeg, isPizzaNonVeg, isCheese;
+    public Pizza availablePizza;
     public Burger availableBurger;
     public bool isTomato, isOnion, isCabbage, isFries;
     public Customer customer;
@@ -50,6 +51,7 @@ public sealed partial class ObjectMotion : Behaviour
     bool IsBurgerTopping => isTomato || isOnion || isCabbage;
     bool IsNoodleIngredient => isNoodlesToCook || isNoodlesVeg || isSoupVeg;
     bool IsPlateOrBowl => isNoodlesPlate || isSoupBowl;
+    bool IsPizzaIngredient => isPizzaVeg || isPizzaNonVeg || isCheese;
     BoxCollider Collider => GetComponent<BoxCollider>();
     static UIManager Day => UIManager._instance;
 
@@ -94,6 +96,12 @@ public sealed partial class ObjectMotion : Behaviour
                         kitchen.clickedItemDestinationFunction = this;
                         kitchen.clickedCoke = true;
                         break;
+                    case Restaurant.Pizza:
+                        var pizzaKitchen = Italy_Manager._instance;
+                        pizzaKitchen.AllClickedBoolsReset();
+                        pizzaKitchen.clickedItemDestinationFunction = this;
+                        pizzaKitchen.clickedCoke = true;
+                        break;
                     case Restaurant.Burger:
                         var grill = Australia_Manager._instance;
                         grill.AllClickedBoolsReset();
@@ -119,6 +127,16 @@ public sealed partial class ObjectMotion : Behaviour
                 kitchen.clickedItemDestinationFunction = this;
                 if (isYellowSauce) kitchen.clickedYellowSauce = true;
                 else kitchen.clickedRedSauce = true;
+                iAmSelected = true;
+            }
+            else if (IsPizzaIngredient)
+            {
+                var kitchen = Italy_Manager._instance;
+                kitchen.AllClickedBoolsReset();
+                kitchen.clickedItemDestinationFunction = this;
+                if (isPizzaVeg) kitchen.clickedVeg = true;
+                else if (isPizzaNonVeg) kitchen.clickedNonVeg = true;
+                else kitchen.clickedCheese = true;
                 iAmSelected = true;
             }
             else if (IsBurgerTopping || isFries)
@@ -191,6 +209,12 @@ public sealed partial class ObjectMotion : Behaviour
             else if (isSoupBowl)
             {
                 SoupBowlReachedDestination();
+            }
+            else if (IsPizzaIngredient)
+            {
+                PutOnPizza();
+                iAmSelected = false;
+                FlyHome(false);
             }
             else if (IsBurgerTopping)
             {
@@ -271,6 +295,13 @@ public sealed partial class ObjectMotion : Behaviour
             if (utensil != null && utensil.noOfServingsAvailable == 0 && !(isNoodlesToCook ? utensil.noodlesAdded : utensil.vegAdded))
                 reachedDestination = true;
         }
+        else if (IsPizzaIngredient)
+        {
+            if (!n.Contains("pizza")) return;
+            otherObject = other;
+            availablePizza = other.GetComponent<Pizza>();
+            if (availablePizza != null && !(isCheese ? availablePizza.cheese : availablePizza.vegetable)) reachedDestination = true;
+        }
         else if (IsPlateOrBowl)
         {
             if (myType == Orders.NONE) return;
@@ -302,7 +333,7 @@ public sealed partial class ObjectMotion : Behaviour
         {
             Restaurant.HotDog => IsSauce ? "hotdog" : null,
             Restaurant.Noodles => isNoodlesToCook || isNoodlesVeg ? "pan" : isSoupVeg ? "pot" : IsPlateOrBowl ? "customer" : null,
-            Restaurant.Pizza => isPizzaVeg || isPizzaNonVeg || isCheese ? "pizza" : null,
+            Restaurant.Pizza => IsPizzaIngredient ? "pizza" : null,
             _ => isTomato || isOnion || isCabbage ? "burger" : null,
         };
         if (name == null)
@@ -330,8 +361,17 @@ public sealed partial class ObjectMotion : Behaviour
         else if (IsNoodleIngredient) ApplyNoodleIngredient();
         else if (isNoodlesPlate) NoodlesPlateReachedDestination();
         else if (isSoupBowl) SoupBowlReachedDestination();
+        else if (IsPizzaIngredient) PutOnPizza();
         else if (IsBurgerTopping) ApplyTopping();
         else if (isFries) FriesReachedDestination();
+    }
+
+    // Vegetables, then meat, then cheese: the order the arrival rules are tried in.
+    void PutOnPizza()
+    {
+        if (isPizzaVeg) PizzaVegReachedDestination();
+        else if (isPizzaNonVeg) PizzaNonVegReachedDestination();
+        else PizzaCheeseReachedDestination();
     }
 
     /// <summary>Hides the day screen's achievement notice; invoked by name 4 s after an arrival reached one.</summary>

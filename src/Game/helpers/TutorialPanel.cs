@@ -72,6 +72,7 @@ public sealed partial class TutorialPanel : Behaviour
         switch (LevelManager.CurrentRestaurant)
         {
             case Restaurant.Noodles: OpenPopupChina(message, upArrow, isCoke, posNo, clickToGo); break;
+            case Restaurant.Pizza: OpenPopupItaly(message, upArrow, isCoke, posNo, clickToGo); break;
             case Restaurant.Burger: OpenPopupAustralia(message, upArrow, isCoke, posNo, clickToGo); break;
             default: OpenPopup(message, upArrow, isCoke, posNo, clickToGo); break;
         }
@@ -289,6 +290,9 @@ public sealed partial class TutorialPanel : Behaviour
             case 11:
             case 13:
                 OpenFirstNoodlePopup(bg);
+                break;
+            case >= 21 and <= 23:
+                OpenFirstPizzaPopup(bg);
                 break;
             case >= 31 and <= 34:
                 OpenFirstBurgerPopup(bg);
