@@ -442,6 +442,7 @@ public sealed class Customer : Behaviour
                 break;
             case Restaurant.Pizza:
                 var pizzaKitchen = Italy_Manager._instance;
+                if (pizzaKitchen == null) break;
                 eatableOrder.sprite = pizzaKitchen.pizzaBakedVariations[(int)orderNo - 6];
                 if (pizzadot != null) pizzadot.sprite = pizzaKitchen.pizzaDot[(int)orderNo - 6];
                 break;

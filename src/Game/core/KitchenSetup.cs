@@ -32,6 +32,21 @@ public static class KitchenSetup
         places[place].available = false;
     }
 
+    /// <summary>Every shown and selected bottle among the first <paramref name="usable"/> is put down: no highlight, its own size.</summary>
+    public static void DeselectBottles(List<SpriteRenderer> bottles, int usable)
+    {
+        for (int i = 0; i < usable && i < bottles.Count; i++)
+        {
+            var bottle = bottles[i];
+            if (!bottle.gameObject.ActiveSelf) continue;
+            var item = bottle.GetComponent<ObjectMotion>();
+            if (!item.iAmSelected) continue;
+            item.iAmSelected = false;
+            item.mySelection.SetActive(false);
+            bottle.gameObject.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
+
     /// <summary>A supply that comes with a later level: out of sight, faded and deaf to taps.</summary>
     public static void Withhold(GameObject supply)
     {

@@ -78,10 +78,42 @@ public static class KitchenParts
         return fx;
     }
 
-    /// <summary>The cupcake tray, a kitchen item that calms a customer.</summary>
-    public static ObjectMotion CupcakeTray(GameObject world, string art, Vector2 at)
+    /// <summary>
+    /// Bottle places in rows and columns, dimmed until their controller lights the usable ones, each with a hidden
+    /// cola bottle of order kind <paramref name="kind"/> standing <paramref name="bottleOnPlace"/> above it.
+    /// </summary>
+    public static (List<Availability> Places, List<SpriteRenderer> Bottles) BottlePlaces(GameObject world,
+        IReadOnlyList<float> columns, IReadOnlyList<float> rows, Vector2 bottleOnPlace, string placeArt, string bottleArt, Orders kind)
     {
-        var tray = Game.Build.Sprite("cupcakeTray", world, art, at.X, at.Y, DrawOrder.Item);
+        var places = new List<Availability>();
+        var bottles = new List<SpriteRenderer>();
+        foreach (float y in rows)
+            foreach (float x in columns)
+            {
+                int i = places.Count;
+                var spot = Game.Build.Sprite($"cokePlace{i}", world, placeArt, x, y - bottleOnPlace.Y, DrawOrder.Station);
+                spot.Color = DrawOrder.Dimmed;
+                var availability = spot.GameObject.AddComponent<Availability>();
+                availability.myPositionInArray = i;
+                places.Add(availability);
+
+                var bottle = Game.Build.Sprite($"cokeBottle{i}", spot.GameObject, bottleArt, bottleOnPlace.X, bottleOnPlace.Y, DrawOrder.Item);
+                Game.Build.Collider(bottle.GameObject, ItemPad);
+                var item = bottle.GameObject.AddComponent<ObjectMotion>();
+                item.isCoke = true;
+                item.myType = kind;
+                item.myParentHolder = availability;
+                item.mySelection = Selection(bottle.GameObject, new Vector2(0.85f, 1.35f));
+                bottle.GameObject.SetActive(false);
+                bottles.Add(bottle);
+            }
+        return (places, bottles);
+    }
+
+    /// <summary>The cupcake tray, a kitchen item that calms a customer.</summary>
+    public static ObjectMotion CupcakeTray(GameObject world, Vector2 at)
+    {
+        var tray = Game.Build.Sprite("cupcakeTray", world, "shared/helpers/cupcake-tray", at.X, at.Y, DrawOrder.Item);
         Game.Build.Collider(tray.GameObject, ItemPad);
         var item = tray.GameObject.AddComponent<ObjectMotion>();
         item.isCupCake = true;
@@ -91,16 +123,16 @@ public static class KitchenParts
     }
 
     /// <summary>
-    /// The radio, bell, whistle and handcuff buttons at the four places given, art from <paramref name="artFolder"/>
-    /// ("radio", "bell", "whistle", "handcuff"); the whistle carries its blowing effect.
+    /// The radio, bell, whistle and handcuff buttons at the four places given, the same in every restaurant; the
+    /// whistle carries its blowing effect.
     /// </summary>
-    public static HelperButtons Helpers(GameObject world, string artFolder, IReadOnlyList<Vector2> at)
+    public static HelperButtons Helpers(GameObject world, IReadOnlyList<Vector2> at)
     {
         var helpers = new HelperButtons(
-            Helper(world, "radio", artFolder, at[0]),
-            Helper(world, "bell", artFolder, at[1]),
-            Helper(world, "whistle", artFolder, at[2]),
-            Helper(world, "handcuff", artFolder, at[3]));
+            Helper(world, "radio", at[0]),
+            Helper(world, "bell", at[1]),
+            Helper(world, "whistle", at[2]),
+            Helper(world, "handcuff", at[3]));
         var blow = Sparkles(helpers.Whistle, "blow", burst: 8);
         blow.Loop = true;
         blow.RatePerSecond = 12f;
@@ -110,9 +142,9 @@ public static class KitchenParts
     }
 
     /// <summary>A helper's button; what a tap on it does comes with the helper, so for now the tap is logged.</summary>
-    static GameObject Helper(GameObject world, string name, string artFolder, Vector2 at)
+    static GameObject Helper(GameObject world, string name, Vector2 at)
     {
-        var r = Game.Build.Sprite(name, world, $"{artFolder}/{name}", at.X, at.Y, DrawOrder.Station);
+        var r = Game.Build.Sprite(name, world, $"shared/helpers/{name}", at.X, at.Y, DrawOrder.Station);
         Game.Build.Collider(r.GameObject, SupplyPad);
         r.GameObject.AddComponent<TapActions>().Then(() => Log.Info($"{name}: this helper is not built yet"));
         r.GameObject.SetActive(false);

@@ -10,9 +10,8 @@ public static partial class MenuPanels
     const float CardW = 700, CardH = 315;
 
     static readonly Color[] CardTints = { Color.Hex("#ffe2c4"), Color.Hex("#ffd9cf"), Color.Hex("#e7f2cc"), Color.Hex("#d5ecf7") };
-    /// <summary>The picture of each card: the hot dog, then a regular of each kitchen still to come.</summary>
     /// <summary>Each card shows its restaurant's dish once the kitchen is built, and a regular of it until then.</summary>
-    static readonly string[] CardDishes = { "shared/order/hotdog-red", "China/order-noodles", null, null };
+    static readonly string[] CardDishes = { "shared/order/hotdog-red", "China/order-noodles", "Italy/pizza-meat", null };
     static readonly string[] CardRegulars = { "c1", "c2", "c3", "c4" };
 
     static readonly string[] RestaurantHelp =

@@ -88,7 +88,7 @@ public static partial class ShopPanels
 
         HubCard("hubEquipment", board, 0, "US/grill", "Equipment", "More plates, grills and cola places:\nserve more at once.", Color.Hex("#ffe2c4"), hub.EquipmentPanel);
         HubCard("hubDecorations", board, 1, "US/top-floor-3", "Decorations", "Dress up your counters: better ones\nadd a bonus to every coin pile.", Color.Hex("#e7f2cc"), hub.DecorationlPanel);
-        HubCard("hubSpecials", board, 2, "US/bell", "Specials", "Bell, whistle, radio, handcuffs\nand cupcakes for a sponsor break.", Color.Hex("#d5ecf7"), hub.SpecialPanel);
+        HubCard("hubSpecials", board, 2, "shared/helpers/bell", "Specials", "Bell, whistle, radio, handcuffs\nand cupcakes for a sponsor break.", Color.Hex("#d5ecf7"), hub.SpecialPanel);
         var gold = HubCard("hubGold", board, 3, "shared/coins/gold", "Gold", "Free coins and gold.", Color.Hex("#fff0b8"), hub.GoldPanel);
         hub.coinsText = Price("hubGoldCardCoins", gold, false, 20, -65, 40);
         hub.goldText = Price("hubGoldCardGold", gold, true, 220, -65, 40);

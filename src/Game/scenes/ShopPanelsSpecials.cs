@@ -28,11 +28,11 @@ public static partial class ShopPanels
         shop.itemUsage = SpecialHelp;
         Label("specialLine", board, "Watch a short sponsor break and the special is yours.", 230, TopRowY, 900, 60, 34, FontKind.Body);
 
-        (shop.bell_tex, shop.bell_gold, shop.bell_tick) = SpecialCard(board, shop, 0, "bell", "US/bell", "Bell", "30", true, shop.Bell);
-        (shop.whistle_tex, shop.whistle_gold, shop.whistle_tick) = SpecialCard(board, shop, 1, "whistle", "US/whistle", "Whistle", "20", true, shop.Whistle);
-        (shop.radio_tex, shop.radio_gold, shop.radio_tick) = SpecialCard(board, shop, 2, "radio", "US/radio", "Radio", "20", true, shop.Radio);
-        SpecialCard(board, shop, 3, "handcuff", "US/handcuff", "Handcuffs", "1000", false, shop.HandCuffs);
-        SpecialCard(board, shop, 4, "cupcake", "US/cupcake", "Cupcakes", "250", false, shop.Cupcake);
+        (shop.bell_tex, shop.bell_gold, shop.bell_tick) = SpecialCard(board, shop, 0, "bell", "shared/helpers/bell", "Bell", "30", true, shop.Bell);
+        (shop.whistle_tex, shop.whistle_gold, shop.whistle_tick) = SpecialCard(board, shop, 1, "whistle", "shared/helpers/whistle", "Whistle", "20", true, shop.Whistle);
+        (shop.radio_tex, shop.radio_gold, shop.radio_tick) = SpecialCard(board, shop, 2, "radio", "shared/helpers/radio", "Radio", "20", true, shop.Radio);
+        SpecialCard(board, shop, 3, "handcuff", "shared/helpers/handcuff", "Handcuffs", "1000", false, shop.HandCuffs);
+        SpecialCard(board, shop, 4, "cupcake", "shared/helpers/cupcake", "Cupcakes", "250", false, shop.Cupcake);
         shop.handcuffStockText = Label("handcuffStock", Find(board, "handcuffCard"), "", 0, -150, 280, 50, 32, FontKind.Body);
         shop.cupcakeStockText = Label("cupcakeStock", Find(board, "cupcakeCard"), "", 0, -150, 280, 50, 32, FontKind.Body);
         return Finish(root);

@@ -45,8 +45,8 @@ public sealed class US_Scene : IRestaurantScene
         AddPlates(world, kitchen);
         AddSauces(world, kitchen);
         AddCokes(world, kitchen);
-        kitchen.cupCake = KitchenParts.CupcakeTray(world, "US/cupcake-tray", CupcakeTray);
-        var helpers = KitchenParts.Helpers(world, "US", Helpers);
+        kitchen.cupCake = KitchenParts.CupcakeTray(world, CupcakeTray);
+        var helpers = KitchenParts.Helpers(world, Helpers);
         kitchen.Radio = helpers.Radio;
         kitchen.Bell = helpers.Bell;
         kitchen.whistle = helpers.Whistle;
@@ -168,26 +168,8 @@ public sealed class US_Scene : IRestaurantScene
 
     static void AddCokes(GameObject world, US_Manager kitchen)
     {
-        int i = 0;
-        foreach (float y in CokeRows)
-            foreach (float x in CokeColumns)
-            {
-                var spot = Game.Build.Sprite($"cokePlace{i}", world, "US/coke-place", x, y - BottleOnPlace.Y, DrawOrder.Station);
-                spot.Color = DrawOrder.Dimmed;
-                var availability = spot.GameObject.AddComponent<Availability>();
-                availability.myPositionInArray = i;
-                kitchen.cokePlaces.Add(availability);
-
-                var bottle = Game.Build.Sprite($"cokeBottle{i}", spot.GameObject, "US/coke", BottleOnPlace.X, BottleOnPlace.Y, DrawOrder.Item);
-                Game.Build.Collider(bottle.GameObject, StreetLayout.ItemPad);
-                var item = bottle.GameObject.AddComponent<ObjectMotion>();
-                item.isCoke = true;
-                item.myType = Orders.COKE;
-                item.myParentHolder = availability;
-                item.mySelection = KitchenParts.Selection(bottle.GameObject, new Vector2(0.85f, 1.35f));
-                bottle.GameObject.SetActive(false);
-                kitchen.cokeBottles.Add(bottle);
-                i++;
-            }
+        var (places, bottles) = KitchenParts.BottlePlaces(world, CokeColumns, CokeRows, BottleOnPlace, "US/coke-place", "US/coke", Orders.COKE);
+        kitchen.cokePlaces.AddRange(places);
+        kitchen.cokeBottles.AddRange(bottles);
     }
 }

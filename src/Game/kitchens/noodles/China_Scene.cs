@@ -53,8 +53,8 @@ public sealed class China_Scene : IRestaurantScene
         AddPlates(world, kitchen);
         AddBowls(world, kitchen);
 
-        kitchen.cupCake = KitchenParts.CupcakeTray(world, "US/cupcake-tray", CupcakeTray);
-        var helpers = KitchenParts.Helpers(world, "US", Helpers);
+        kitchen.cupCake = KitchenParts.CupcakeTray(world, CupcakeTray);
+        var helpers = KitchenParts.Helpers(world, Helpers);
         kitchen.Radio = helpers.Radio;
         kitchen.bell = helpers.Bell;
         kitchen.Whistle = helpers.Whistle;

@@ -302,19 +302,7 @@ public sealed class Italy_Manager : Behaviour
         pizza.mySelection.SetActive(false);
     }
 
-    public void DeactivateAllBottlesSelection()
-    {
-        for (int i = 0; i < totalCokesAvailable && i < cokeBottles.Count; i++)
-        {
-            var bottle = cokeBottles[i];
-            if (!bottle.gameObject.ActiveSelf) continue;
-            var item = bottle.GetComponent<ObjectMotion>();
-            if (!item.iAmSelected) continue;
-            item.iAmSelected = false;
-            item.mySelection.SetActive(false);
-            bottle.gameObject.LocalScale = Vector3.One;
-        }
-    }
+    public void DeactivateAllBottlesSelection() => KitchenSetup.DeselectBottles(cokeBottles, totalCokesAvailable);
 
     public void AllClickedBoolsReset()
     {
