@@ -14,9 +14,6 @@ public sealed class Italy_Scene : IRestaurantScene
 {
     public static string Name => SceneCatalog.SceneOf(Restaurant.Pizza);
 
-    /// <summary>The board's pizza is drawn this much smaller than the kitchen's, to fit beside the cola.</summary>
-    const float BoardPizzaScale = 0.62f;
-
     public Restaurant Restaurant => Restaurant.Pizza;
     public IReadOnlyList<int> LevelTargets => Italy_EditorData.LevelTargets;
     public float CustomerWaitingTime => Italy_EditorData.customerWaitingTime;
@@ -85,13 +82,10 @@ public sealed class Italy_Scene : IRestaurantScene
         foreach (var customer in links.Clock.customerPool) DressBoard(customer, cola);
     }
 
-    // The board shows the kitchen's own baked pizza, smaller, with its topping mark, and this restaurant's cola.
+    // The board shows the kitchen's own baked pizza with its topping mark in a corner, and this restaurant's cola.
     static void DressBoard(Customer customer, Sprite cola)
     {
-        var icon = customer.plateOfEatableOrder;
-        icon.LocalScale = new Vector3(BoardPizzaScale, BoardPizzaScale, 1f);
-        var dot = Game.Build.Sprite("pizzadot", icon, Italy_EditorData.pizzaDot[1], 0.42f, 0.26f, DrawOrder.Board + 2);
-        dot.GameObject.LocalScale = new Vector3(1f / BoardPizzaScale, 1f / BoardPizzaScale, 1f);
+        var dot = Game.Build.Sprite("pizzadot", customer.plateOfEatableOrder, Italy_EditorData.pizzaDot[1], BoardDot.X, BoardDot.Y, DrawOrder.Board + 2);
         customer.pizzadot = dot;
         customer.drinkingOrder.GetComponent<SpriteRenderer>().sprite = cola;
     }
