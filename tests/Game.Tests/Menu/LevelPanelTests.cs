@@ -79,13 +79,13 @@ public sealed class LevelPanelTests : MenuTestGame
     public void An_open_restaurant_whose_kitchen_is_not_built_says_so_instead_of_loading()
     {
         StartMenu();
-        Game.SetInt("ItalyOpen", 1);
-        OpenLevels("italy");
+        Game.SetInt("AusOpen", 1);
+        OpenLevels("aus");
 
         Game.Tap("level1");
         Game.Advance(1f);
 
-        Assert.Equal("THE PIZZA OVEN IS STILL BEING BUILT. COMING SOON!", Game.Text("popupText"));
+        Assert.Equal("THE BEACH BURGERS IS STILL BEING BUILT. COMING SOON!", Game.Text("popupText"));
         Assert.True(Game.IsShown("popupText"));
         Assert.False(Game.IsShown("loader"));
         Assert.Equal(MenuScene.Name, Scenes.Active);

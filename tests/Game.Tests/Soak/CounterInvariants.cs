@@ -16,6 +16,7 @@ public static class CounterInvariants
     {
         [Restaurant.HotDog] = HotDogInvariants.Check,
         [Restaurant.Noodles] = NoodleInvariants.Check,
+        [Restaurant.Pizza] = PizzaRestaurant.PizzaInvariants.Check,
     };
 
     /// <summary>Everything broken right now, one line each; empty when all holds or no stand is loaded.</summary>
