@@ -289,8 +289,8 @@ public static class RestaurantScene
         panel.bubbleHalfWidth = TutorialBubbleWidth / 2f;
 
         panel.positionPickCoins = TutorialAim.InKitchen(new Vector2(PlaceX[GuidedCoinsPlace], CoinsY), 0.5f);
-        panel.posCoins = TutorialAim.InKitchen(new Vector2(-7.1f, 3.2f), 0f);
-        panel.posGold = TutorialAim.InKitchen(new Vector2(-3.9f, 3.2f), 0f);
+        panel.posCoins = TutorialAim.InKitchen(UnderCoinsCounter, 0f);
+        panel.posGold = TutorialAim.InKitchen(UnderGoldCounter, 0f);
         panel.noArrow = TutorialNoArrow;
         panel.posRadio = AboveHelper(helpers.Radio);
         panel.posBell = AboveHelper(helpers.Bell);

@@ -41,6 +41,8 @@ public static class StreetLayout
     public static readonly Vector2 TutorialBubble = new(0f, 1.25f);
     public const float TutorialBubbleWidth = 4.4f, TutorialBubbleHeight = 1.35f;
     public static readonly Vector2 TutorialUpArrow = new(0f, 2.35f);
+    /// <summary>Under the coin and gold counters of the heads-up display, for the kitchen's panel.</summary>
+    public static readonly Vector2 UnderCoinsCounter = new(-7.1f, 3.2f), UnderGoldCounter = new(-3.9f, 3.2f);
     /// <summary>Where the kitchen's panel stands when a hint points at nothing.</summary>
     public static readonly Vector3 TutorialNoArrow = new(0f, -0.8f, 0f);
     /// <summary>The coins a guided hint points at lie on this place.</summary>
