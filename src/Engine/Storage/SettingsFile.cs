@@ -21,20 +21,35 @@ static class SettingsFile
 
     public static byte[] Write(IReadOnlyDictionary<string, object> values)
     {
-        var body = new StringBuilder();
-        body.Append(Header).Append('\n');
         string[] keys = values.Keys.ToArray();
         Array.Sort(keys, StringComparer.Ordinal);
-        foreach (var key in keys)
+        return Seal(keys.Select(key => Line(key, values[key])).ToList());
+    }
+
+    /// <summary>One entry's line, line break included; a file is its entries' lines in ordinal key order, sealed.</summary>
+    public static byte[] Line(string key, object value)
+    {
+        string tag = value is int ? IntTag : TextTag;
+        string text = value is int number ? number.ToString(CultureInfo.InvariantCulture) : Escape((string)value);
+        return StrictUtf8.GetBytes($"{tag}\t{Escape(key)}\t{text}\n");
+    }
+
+    /// <summary>The whole file: the header, <paramref name="lines"/> as they stand, and the end line that seals them.</summary>
+    public static byte[] Seal(IReadOnlyList<byte[]> lines)
+    {
+        byte[] header = Encoding.ASCII.GetBytes(Header + "\n");
+        int length = header.Length;
+        foreach (var line in lines) length += line.Length;
+        var body = new byte[length];
+        header.CopyTo(body, 0);
+        int at = header.Length;
+        foreach (var line in lines)
         {
-            object value = values[key];
-            string tag = value is int ? IntTag : TextTag;
-            string text = value is int number ? number.ToString(CultureInfo.InvariantCulture) : Escape((string)value);
-            body.Append(tag).Append('\t').Append(Escape(key)).Append('\t').Append(text).Append('\n');
+            line.CopyTo(body, at);
+            at += line.Length;
         }
-        byte[] bodyBytes = StrictUtf8.GetBytes(body.ToString());
-        byte[] endLine = Encoding.ASCII.GetBytes($"{EndTag}\t{values.Count}\t{Convert.ToHexStringLower(SHA256.HashData(bodyBytes))}\n");
-        return [.. bodyBytes, .. endLine];
+        byte[] endLine = Encoding.ASCII.GetBytes($"{EndTag}\t{lines.Count}\t{Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+        return [.. body, .. endLine];
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>

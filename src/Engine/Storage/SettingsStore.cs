@@ -31,6 +31,10 @@ public sealed class SettingsStore
     readonly string _folder;
     readonly StoreFiles _files;
     readonly Dictionary<string, object> _values = new();
+    // Each entry's file line, made again only when its value changes (null until then), and the keys in file
+    // order, sorted again only when a key comes or goes: a flush of a large store costs little more than its write.
+    readonly Dictionary<string, byte[]> _lines = new();
+    string[] _order;
     bool _dirty;
     bool _mustKeepUnreadableFile;
     string _unreadableProblem;
@@ -107,13 +111,18 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) _dirty = true;
+        if (!_values.Remove(key)) return;
+        _lines.Remove(key);
+        _order = null;
+        _dirty = true;
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
         _values.Clear();
+        _lines.Clear();
+        _order = null;
         _dirty = true;
     }
 
@@ -127,7 +136,7 @@ public sealed class SettingsStore
     {
         if (!_dirty) return;
         if (_mustKeepUnreadableFile && !MoveAside(_unreadableProblem)) return;
-        byte[] bytes = SettingsFile.Write(_values);
+        byte[] bytes = Encode();
         _lastBytes = bytes.Length;
         _lastWriteAt = Stopwatch.GetTimestamp();
         if (bytes.Length > MaxFileBytes)
@@ -156,6 +165,22 @@ public sealed class SettingsStore
         if (syncProblem != null) Log.Error($"settings saved to {FilePath} but {syncProblem}");
     }
 
+    byte[] Encode()
+    {
+        if (_order == null)
+        {
+            _order = _values.Keys.ToArray();
+            Array.Sort(_order, StringComparer.Ordinal);
+        }
+        var lines = new byte[_order.Length][];
+        for (int n = 0; n < _order.Length; n++)
+        {
+            string key = _order[n];
+            lines[n] = _lines[key] ??= SettingsFile.Line(key, _values[key]);
+        }
+        return SettingsFile.Seal(lines);
+    }
+
     /// <summary>The engine's save at the end of a frame: a <see cref="Flush"/>, held back to once a second for a store past <see cref="LargeFileBytes"/>.</summary>
     public void FlushIfDue()
     {
@@ -167,7 +192,9 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out object old) && old.Equals(value)) return;
+        if (old == null) _order = null;
         _values[key] = value;
+        _lines[key] = null;
         _dirty = true;
     }
 
@@ -220,7 +247,11 @@ public sealed class SettingsStore
         string problem = ReadProblem(out byte[] bytes);
         if (problem == null && SettingsFile.TryRead(bytes, out var values, out problem))
         {
-            foreach (var (key, value) in values) _values[key] = value;
+            foreach (var (key, value) in values)
+            {
+                _values[key] = value;
+                _lines[key] = null;
+            }
             _lastBytes = bytes.Length;
             return;
         }
