@@ -233,7 +233,7 @@ public sealed class Pizza : Behaviour
     void Serve(Italy_Manager kitchen)
     {
         var ui = Day;
-        ui.n_Pizzas_served++;
+        ui.n_Pizzas_served = Saturating.Add(ui.n_Pizzas_served, 1);
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.PizzaServed, ui.n_Pizzas_served);
         AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.PizzaServed), this,
