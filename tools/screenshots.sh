@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# One PNG per scene the game lists (--list-scenes), each taken once the scene has settled, the menu panels, and
+# One PNG per scene the game lists (--list-scenes), each taken once the scene has settled, the menu panels, the
+# hub and its shops over the menu and over a day, and
 # moments of a day in each built restaurant.
 #
 #   tools/screenshots.sh DIR              writes DIR/<scene>.png, DIR/menu-*.png and DIR/<restaurant>-*.png
@@ -55,6 +56,19 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel menu-exit "" --click exitButton
     menu_panel menu-popup "" --click playButton --click italyBuy
     menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+
+    # The hub and its shops over the menu. "shop-upgraded.store" is what a day of level 2 left, played by the bot
+    # with every hot dog upgrade bought to level 1 (--equipment 1): 545 coins and 5 gold to spend. The
+    # insufficient-gold popup is menu-no-gold above.
+    menu_panel shop-hub "" --click upgradeButton
+    menu_panel shop-equipment "" --click upgradeButton --click hubHintOk --click hubEquipment
+    menu_panel shop-equipment-upgraded shop-upgraded.store --click upgradeButton --click hubHintOk --click hubEquipment --click equipmentPlate
+    menu_panel shop-equipment-help "" --click upgradeButton --click hubHintOk --click hubEquipment --click equipmentHelp
+    menu_panel shop-decorations "" --click upgradeButton --click hubHintOk --click hubDecorations
+    menu_panel shop-decorations-page2 shop-upgraded.store --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight
+    menu_panel shop-specials "" --click upgradeButton --click hubHintOk --click hubSpecials
+    menu_panel shop-gold "" --click upgradeButton --click hubHintOk --click hubGold
+    menu_panel shop-no-coins "" --click upgradeButton --click hubHintOk --click hubEquipment --click purchaseButton
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
@@ -87,3 +101,11 @@ for scene in $("$GAME" --list-scenes); do
     esac
     if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" $restaurant "* ]]; then moments "$restaurant" "$first"; fi
 done
+
+# The hub and a shop over the day screen, opened from the result of a won day at the stand; the bot, quick and
+# tidy, played the day.
+if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
+    stand day-hub --level 2 --autoplay --skill 1 --play 140 --click upgradeButton
+    stand day-equipment --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubEquipment
+    stand day-no-coins --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click US_TableCoverThumb3 --click US_TableCoverBuy
+fi

@@ -26,15 +26,15 @@ public static partial class ShopPanels
         shop.totalCoinsText = coins;
         shop.totalGoldText = gold;
         shop.itemUsage = SpecialHelp;
-        Label("specialLine", board, "Watch a short sponsor break and the special is yours.", 230, TopRowY, 900, 60, 34, FontKind.Body);
+        Label("specialLine", board, "Watch a short sponsor break: the special is yours.", 290, TopRowY, 780, 60, 32, FontKind.Body);
 
         (shop.bell_tex, shop.bell_gold, shop.bell_tick) = SpecialCard(board, shop, 0, "bell", "shared/helpers/bell", "Bell", "30", true, shop.Bell);
         (shop.whistle_tex, shop.whistle_gold, shop.whistle_tick) = SpecialCard(board, shop, 1, "whistle", "shared/helpers/whistle", "Whistle", "20", true, shop.Whistle);
         (shop.radio_tex, shop.radio_gold, shop.radio_tick) = SpecialCard(board, shop, 2, "radio", "shared/helpers/radio", "Radio", "20", true, shop.Radio);
         SpecialCard(board, shop, 3, "handcuff", "shared/helpers/handcuff", "Handcuffs", "1000", false, shop.HandCuffs);
         SpecialCard(board, shop, 4, "cupcake", "shared/helpers/cupcake", "Cupcakes", "250", false, shop.Cupcake);
-        shop.handcuffStockText = Label("handcuffStock", Find(board, "handcuffCard"), "", 0, -150, 280, 50, 32, FontKind.Body);
-        shop.cupcakeStockText = Label("cupcakeStock", Find(board, "cupcakeCard"), "", 0, -150, 280, 50, 32, FontKind.Body);
+        shop.handcuffStockText = Label("handcuffStock", Find(board, "handcuffCard"), "", 0, -160, 280, 50, 32, FontKind.Body);
+        shop.cupcakeStockText = Label("cupcakeStock", Find(board, "cupcakeCard"), "", 0, -160, 280, 50, 32, FontKind.Body);
         return Finish(root);
     }
 
@@ -45,14 +45,14 @@ public static partial class ShopPanels
     {
         var card = Build.Image(id + "Card", board, "ui/panel-small", SpecialXs[i], SpecialY, SpecialW, SpecialH);
         card.Color = Color.Hex("#fff8e6");
-        Label(id + "Title", card.GameObject, title, 0, 290, 280, 70, 46);
-        Picture(id + "Picture", card.GameObject, Resources.Sprite(art), 0, 150, 190, 190);
-        var offer = Label(id + "Offer", card.GameObject, "Free for a\nsponsor break", 0, 10, 280, 90, 32, FontKind.Body).GameObject;
+        Label(id + "Title", card.GameObject, title, -18, 262, 230, 64, 40);
+        Picture(id + "Picture", card.GameObject, Resources.Sprite(art), 0, 130, 180, 180);
+        var offer = Label(id + "Offer", card.GameObject, "Free for a\nsponsor break", 0, -5, 280, 90, 32, FontKind.Body).GameObject;
 
-        var price = Build.Node(id + "DayPrice", card.GameObject, 0, -75);
-        var inDay = Label(id + "DayPriceLabel", price, "in a day:", -50, 0, 160, 44, 26, FontKind.Body);
+        var price = Build.Node(id + "DayPrice", card.GameObject, 0, -85);
+        var inDay = Label(id + "DayPriceLabel", price, "in a day:", -65, 0, 150, 44, 26, FontKind.Body);
         inDay.Color = Color.Hex("#8a6a4a");
-        Price(id + "DayPriceValue", price, goldPrice, 70, 0, 32).text = dayPrice;
+        Price(id + "DayPriceValue", price, goldPrice, 40, 0, 30).text = dayPrice;
 
         var tick = Build.Node(id + "Tick", card.GameObject, 0, -40);
         Build.Image(id + "TickIcon", tick, "ui/tick", 0, 20, 90, 90).RaycastTarget = false;
@@ -62,7 +62,7 @@ public static partial class ShopPanels
         var button = Build.Button(id + "Watch", card.GameObject, "ui/button-green", 0, -250, 260, 100, null, watch);
         Build.Text(id + "WatchLabel", button.GameObject, "Watch", 0, 4, 240, 80, 42);
         int helpNo = i;
-        SignButton(id + "Help", card.GameObject, "?", 120, 300, 64, Color.White, () => shop.ClickedHelp(helpNo));
+        SignButton(id + "Help", card.GameObject, "?", 112, 262, 60, Color.White, () => shop.ClickedHelp(helpNo));
         return (offer, price, tick);
     }
 

@@ -43,6 +43,9 @@ public sealed class EquipmentShopItems : Behaviour
             ShopArt.Show(shop.upgradeImage, upgradeImages[Math.Min(1, upgradeImages.Length - 1)]);
             shop.upgradeValueText.text = upgradeValues[Math.Min(2, upgradeValues.Length - 1)];
             shop.purchaseButton.gameObject.SetActive(false);
+            // Nothing is left to buy, so no price either.
+            shop.coinsObject.SetActive(false);
+            shop.goldObject.SetActive(false);
         }
         else
         {
@@ -52,6 +55,7 @@ public sealed class EquipmentShopItems : Behaviour
             int gold = goldToUpgradeLevel[v];
             shop.goldObject.SetActive(gold > 0);
             if (gold > 0) shop.goldText.text = gold.ToString();
+            shop.coinsObject.SetActive(true);
             shop.coinsText.text = coinsToUpgradeLevel[v].ToString();
             shop.purchaseButton.OnClick.Clear();
             shop.purchaseButton.OnClick.Add(OnPurchase);

@@ -100,6 +100,7 @@ public sealed class EquipmentShopTests : ShopTestGame
 
         Assert.Equal("6 plates (complete)", Game.Text("upgradeValueText"));
         Assert.False(Game.IsShown("purchaseButton"));
+        Assert.False(Game.IsShown("equipmentPriceCoins") || Game.IsShown("equipmentPriceGold"));
         Assert.All(Item("Plate").upgradeNoImages, m => Assert.True(m.ActiveSelf));
     }
 
