@@ -12,7 +12,7 @@ public static class WriteFailure
 
     public const string DiskFull = "the disk is full";
     public const string ReadOnly = "the data folder is read-only";
-    public const string WriteProtected = "the data folder or the settings file is write-protected";
+    public const string WriteProtected = "the settings file or its folder is write-protected";
     public const string FolderInTheWay = "a folder is in the way of the settings file";
 
     public static string Reason(Exception e) => e switch

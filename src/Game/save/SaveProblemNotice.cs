@@ -17,10 +17,10 @@ public sealed class SaveProblemNotice : Behaviour
     {
         var node = Game.Build.Node("saveProblem", canvas);
         var notice = node.AddComponent<SaveProblemNotice>();
-        var back = Game.Build.Image("saveProblemPanel", node, "ui/panel-small", x, y, 820, 96);
+        var back = Game.Build.Image("saveProblemPanel", node, "ui/panel-small", x, y, 780, 100);
         back.RaycastTarget = false;
         notice.panel = back.GameObject;
-        notice.noticeText = Game.Build.Text("saveProblemText", back.GameObject, "", 0, 0, 770, 80, 28);
+        notice.noticeText = Game.Build.Text("saveProblemText", back.GameObject, "", 0, 0, 690, 84, 26);
         notice.noticeText.Font = FontKind.Body;
         notice.noticeText.Color = Color.Hex("#b3261e");
         notice.noticeText.Outline = 0;
@@ -35,6 +35,6 @@ public sealed class SaveProblemNotice : Behaviour
         if (problem == _shown) return;
         _shown = problem;
         panel.SetActive(problem != null);
-        if (problem != null) noticeText.text = $"Progress cannot be saved: {problem}.";
+        if (problem != null) noticeText.text = $"Cannot save progress: {problem}.";
     }
 }

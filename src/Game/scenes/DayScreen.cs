@@ -15,7 +15,7 @@ public static class DayScreen
     static readonly Color Ink = Color.Hex("#3a2414");
     static readonly Color Gold = Color.Hex("#ffd23f");
     // Top right, clear of the counters and the clock.
-    static readonly Vector2 SaveProblemAt = new(540f, 485f);
+    static readonly Vector2 SaveProblemAt = new(555f, 485f);
 
     public static UIManager Build()
     {

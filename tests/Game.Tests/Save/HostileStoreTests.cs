@@ -101,7 +101,7 @@ public sealed class HostileStoreTests : IDisposable
         PlayOn(coins: 6000);
 
         Assert.True(_game.IsShown("saveProblemPanel"));
-        Assert.Equal($"Progress cannot be saved: {reason}.", _game.Text("saveProblemText"));
+        Assert.Equal($"Cannot save progress: {reason}.", _game.Text("saveProblemText"));
         Assert.Single(SaveErrors());
         Assert.Equal(6000, Read(_game.Store, StoreKeys.TotalScore));
         Assert.Equal(12, Read(_game.Store, StoreKeys.Golds));
