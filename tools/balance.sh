@@ -206,9 +206,10 @@ Recipe for a restaurant; its levels are called days 1 to 10 here (levels 11 to 2
    from 40 days moves by about 5 to 8 points).
 3. Days 4 to 9 step evenly from day 3 to day 10: target = T3 + (T10 - T3) * (day - 3) / 7, rounded to a multiple of 5.
 4. Write the targets into the restaurant's editor data, run `tools/balance.sh` (seeds 1 to 40) and read the curve
-   table: it shows, and the tool prints, every level below its floor. A level that earns less than its
+   table: it shows, and the tool prints, every level below its floor. Lower such a level alone, 5 coins at a
+   time, until it meets its floor, and say so in the restaurant's notes. A level that earns less than its
    neighbours (an offer that holds customers back, a new dish that slows the kitchen) may miss the 0.6 floor on
-   the straight line: lower that level alone until it passes and say so in the restaurant's notes.
+   the straight line.
 5. Change the customers' patience only where targets alone cannot meet the floors (a first day so slow that even
    the poorest days serve nearly nobody).
 EOF
