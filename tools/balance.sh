@@ -193,8 +193,7 @@ it takes a practised hand.
 Recipe for a restaurant; its levels are called days 1 to 10 here (levels 11 to 20 are the noodle bar's 1 to 10):
 
 1. Play on seeds apart from the table's, so the table checks the tuning instead of repeating it:
-   `BALANCE_FIRST_SEED=41 BALANCE_SKILLS="0.3 0.6" BALANCE_UPGRADED="" BALANCE_RAW=/tmp/days.jsonl tools/balance.sh 40`
-   (with `BALANCE_LEVELS` for its levels and `BALANCE_OUT` somewhere in /tmp).
+   `BALANCE_KITCHEN=noodles BALANCE_FIRST_SEED=41 BALANCE_SKILLS="0.3 0.6" BALANCE_UPGRADED="" BALANCE_OUT=/tmp/tune.md BALANCE_RAW=/tmp/days.jsonl tools/balance.sh 40`.
 2. List one level's coins at one skill, poorest day first:
    `grep '"level":11,' /tmp/days.jsonl | grep '"skill":0.3,' | grep -o '"coins":[0-9]*' | cut -d: -f2 | sort -n`.
    Take, each rounded down to a multiple of 5:
