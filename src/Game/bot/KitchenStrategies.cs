@@ -8,5 +8,6 @@ public static class KitchenStrategies
     {
         new HotDogStrategy(bot),
         new NoodleStrategy(bot),
+        new PizzaStrategy(bot),
     };
 }
