@@ -80,6 +80,8 @@ public abstract class PizzaKitchen : RestaurantDay
     protected void ServeACola(Customer customer)
     {
         Game.Tap("cokeAdd");
+        // With a fridge the crate fills it first; its bottles come out chilled.
+        if (Kitchen.hasFridge) Game.Tap("cokeFridge");
         var bottle = Kitchen.cokeBottles.FirstOrDefault(b => b.gameObject.ActiveSelf);
         if (bottle == null) return;
         Game.Tap(bottle.gameObject.Name);

@@ -57,12 +57,13 @@ public sealed class PizzaStrategy : IKitchenStrategy
         TryBinBurntPizza()
         || TryServePizza()
         || TryServeCola()
+        || TryFetchCola()
         || TryIntoTheOven()
         || TryTopBase();
 
     public bool Prepare() =>
         TryAddBase()
-        || TryFillCola()
+        || TryStockCola()
         || TryUnblockOven();
 
     int Ahead => _counter.ClockOut || !_counter.FreePlay ? 0 : _bot.Skill.CookAhead(_view.Kitchen.totalOvensAvailable);
@@ -145,17 +146,24 @@ public sealed class PizzaStrategy : IKitchenStrategy
         return _bot.TapSupply("baseStack", _view.Bases.Count);
     }
 
-    bool TryFillCola()
+    // Someone waits for a cola and no bottle stands for them: one from the fridge, chilled, else from the crate.
+    bool TryFetchCola()
     {
-        if (!_view.ColaOut) return false;
-        int wanted = _counter.Waiting.Count(PizzaView.WantsCola) + _bot.Skill.ColaAhead;
-        if (_view.FreeBottlePlaces > 0 && _view.FridgeBottles > 0 && wanted > _view.Bottles.Count)
-            return _bot.TapSupply("cokeFridge", _view.Bottles.Count);
-        // With a fridge the crate fills it first: keep it stocked while there is time.
-        if (_view.FridgeOut && _view.FridgeHasRoom && !_counter.ClockOut)
-            return _bot.TapSupply("cokeAdd", _view.FridgeBottles + _view.Bottles.Count);
-        if (_view.FreeBottlePlaces == 0 || wanted <= _view.Bottles.Count + _view.FridgeBottles) return false;
-        return _bot.TapSupply("cokeAdd", _view.Bottles.Count);
+        if (!_view.ColaOut || _view.FreeBottlePlaces == 0) return false;
+        if (_counter.Waiting.Count(PizzaView.WantsCola) <= _view.Bottles.Count) return false;
+        if (_view.FridgeBottles > 0) return _bot.TapSupply("cokeFridge", _view.Bottles.Count);
+        return _bot.TapSupply("cokeAdd", _view.Bottles.Count + _view.FridgeBottles);
+    }
+
+    // Bottles ahead of the orders by the bot's skill; with a fridge the crate fills it first, so keep it stocked.
+    bool TryStockCola()
+    {
+        if (!_view.ColaOut || _counter.ClockOut) return false;
+        if (_view.FridgeOut && _view.FridgeHasRoom) return _bot.TapSupply("cokeAdd", _view.FridgeBottles + _view.Bottles.Count);
+        if (_view.FreeBottlePlaces == 0 || _bot.Skill.ColaAhead <= _view.Bottles.Count) return false;
+        return _view.FridgeBottles > 0
+            ? _bot.TapSupply("cokeFridge", _view.Bottles.Count)
+            : _bot.TapSupply("cokeAdd", _view.Bottles.Count);
     }
 
     // Every oven place holds a baked pizza nobody waiting wants, and someone waits for a pizza: the customer gets
