@@ -39,6 +39,18 @@ public static class SoundBank
     public const string coin_click = "coin_click";
     public const string caught = "caught";
 
+    /// <summary>
+    /// A restaurant's own take on a sound of the level set, named by its code and the sound ("Italy/customerEat"):
+    /// its scene plays it in place of the shared one. The pizzeria's bite has a crust, its bottles clink on marble,
+    /// its bin is wooden and a mandolin greets now and then.
+    /// </summary>
+    public const string ItalyCustomerEat = "Italy/customerEat", ItalyBottleClick = "Italy/bottle_click",
+        ItalyDustbin = "Italy/dustbin", ItalyComeRandom = "Italy/come_random";
+
+    /// <summary>The sound a scene of <paramref name="restaurantCode"/> plays for <paramref name="sound"/>: its own take if it has one.</summary>
+    public static string ForRestaurant(string restaurantCode, string sound) =>
+        Audio.Has(restaurantCode + "/" + sound) ? restaurantCode + "/" + sound : sound;
+
     /// <summary>The radio's music, a seamless loop.</summary>
     public const string radio_audio = "radio_audio";
 
@@ -115,6 +127,16 @@ public static class SoundBank
         (drink2, Medium, () => Mix(Sequence(0.11f, Gulp(420), Gulp(440), Gulp(460)), Delay(0.38f, Voice(330, 294, 0.3f, 0.35f, 1400f)))),
         (grunt, Medium, () => Mix(Voice(140, 95, 0.38f, 0.6f, 800f), Lowpass(Noise(0.08f, 0.15f, 30f, 0f, seed: 71), 1500f))),
 
+        // The pizzeria's own takes.
+        (ItalyCustomerEat, Medium, () => Mix(Sequence(0.14f, Crunch(65), Crunch(66)), Delay(0.3f, Voice(247, 294, 0.4f, 0.4f, 800f)))),
+        (ItalyBottleClick, Medium, () => Mix(Bell(2960, 0.35f, 0.35f, 16f), Delay(0.012f, Bell(4430, 0.25f, 0.2f, 22f)),
+            Tone(260, 180, 0.05f, 0.3f, 60f))),
+        (ItalyDustbin, Loud, () => Mix(Tone(150, 70, 0.28f, 0.6f, 14f), Lowpass(Noise(0.22f, 0.45f, 16f, 0f, seed: 54), 900f),
+            Delay(0.05f, Mallet(Note(-14), 0.25f, 0.35f, 12f)))),
+        (ItalyComeRandom, Medium, () => Sequence(0.055f,
+            Mallet(Note(12), 0.08f, 0.3f, 20f), Mallet(Note(16), 0.08f, 0.3f, 20f), Mallet(Note(12), 0.08f, 0.3f, 20f),
+            Mallet(Note(16), 0.08f, 0.3f, 20f), Mallet(Note(19), 0.5f, 0.4f, 5f))),
+
         // The day's result.
         (successful_level, Loud, () => Mix(
             Sequence(0.1f, Mallet(Note(3), 0.3f, 0.4f, 6f), Mallet(Note(7), 0.3f, 0.4f, 6f), Mallet(Note(10), 0.3f, 0.4f, 6f), Mallet(Note(15), 0.9f, 0.45f, 3f)),
@@ -140,6 +162,11 @@ public static class SoundBank
     static float[] Chomp(int seed) => Mix(
         Envelope(Lowpass(Noise(0.09f, 0.6f, 25f, 0f, seed), 2500f), 0.005f, 0.02f),
         Tone(180, 110, 0.08f, 0.3f, 30f));
+
+    /// <summary>A bite through a baked crust: a sharper, drier burst than <see cref="Chomp"/>.</summary>
+    static float[] Crunch(int seed) => Mix(
+        Envelope(Highpass(Noise(0.07f, 0.6f, 35f, 0f, seed), 1200f), 0.003f, 0.02f),
+        Tone(220, 140, 0.06f, 0.25f, 40f));
 
     /// <summary>A swallow: a quick upward blip.</summary>
     static float[] Gulp(float hz) => Envelope(Tone(hz, hz * 2f, 0.09f, 0.5f, 12f), 0.005f, 0.02f);

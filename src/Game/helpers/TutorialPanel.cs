@@ -110,11 +110,21 @@ public sealed partial class TutorialPanel : Behaviour
         }
     }
 
+    // The kitchen's bubble holds two lines at the text's own size; a longer hint is set smaller to stay inside it.
     void Say(string message)
     {
-        if (inCanvas) popupMessage.text = message;
-        else popupMessageText.text = message;
+        if (inCanvas)
+        {
+            popupMessage.text = message;
+            return;
+        }
+        if (_twoLineSize == 0f) _twoLineSize = popupMessageText.CharacterSize;
+        int lines = message.Count(c => c == '\n') + 1;
+        popupMessageText.CharacterSize = lines > 2 ? _twoLineSize * 2.3f / lines : _twoLineSize;
+        popupMessageText.text = message;
     }
+
+    float _twoLineSize;
 
     Vector3 DownArrowPosition(int isCoke, int posNo)
     {

@@ -22,7 +22,7 @@ public static class RestaurantScene
         var helpers = restaurant.BuildKitchen(world, street);
         var handler = DayClock(world);
         var customers = Customers(world, restaurant);
-        LevelSounds(world);
+        LevelSounds(world, RestaurantChoice.Of(restaurant.Restaurant).Code);
         var tutorial = KitchenTutorialPanel(world, helpers);
 
         var day = DayScreen.Build();
@@ -237,7 +237,7 @@ public static class RestaurantScene
 
     // ---- the sound set ----
 
-    static LevelSoundManager LevelSounds(GameObject world)
+    static LevelSoundManager LevelSounds(GameObject world, string restaurantCode)
     {
         var o = Game.Build.Node("levelSounds", world);
         var set = o.AddComponent<LevelSoundManager>();
@@ -245,7 +245,7 @@ public static class RestaurantScene
         {
             if (field.FieldType != typeof(SoundSource)) continue;
             var source = o.AddComponent<SoundSource>();
-            source.Clip = field.Name;
+            source.Clip = SoundBank.ForRestaurant(restaurantCode, field.Name);
             field.SetValue(set, source);
         }
         return set;

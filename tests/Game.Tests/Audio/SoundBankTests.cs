@@ -37,6 +37,8 @@ public class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBan
         "cooking_Burger", "cooking_soup", "sausage_burn", "bttn_click", "bottle_click", "customerEat", "plate_click",
         "bowl_click", "successful_level", "unsuccessful_level", "eat_random", "drink", "grunt", "coinAdd", "come_random",
         "drink2", "dustbin", "Gameoverpanel", "coin_click", "caught",
+        // A restaurant's own takes on some of them.
+        SoundBank.ItalyCustomerEat, SoundBank.ItalyBottleClick, SoundBank.ItalyDustbin, SoundBank.ItalyComeRandom,
     };
 
     static float Peak(float[] s) => s.Max(MathF.Abs);

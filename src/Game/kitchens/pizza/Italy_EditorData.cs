@@ -13,8 +13,12 @@ public static class Italy_EditorData
     /// <summary>Seconds a customer waits at the counter.</summary>
     public const float customerWaitingTime = 60f;
 
-    /// <summary>Earnings targets of levels 21 to 30, tuned with the autoplay bot (docs/balance.md).</summary>
-    public static readonly int[] LevelTargets = { 200, 260, 300, 310, 320, 330, 340, 350, 360, 370 };
+    /// <summary>
+    /// Earnings targets of levels 21 to 30, tuned with the autoplay bot to the curve of docs/balance.md (seeds 41 to
+    /// 80; docs/balance-pizza.md checks them on 1 to 40). The second day sits just above the first: the meat pizza
+    /// it brings slows a newcomer down as much as the guided first day helps.
+    /// </summary>
+    public static readonly int[] LevelTargets = { 195, 205, 255, 275, 295, 315, 340, 360, 380, 400 };
 
     /// <summary>The pizza's own picture: raw base, baked vegetable pizza, baked meat pizza, burnt.</summary>
     public static readonly string[] pizzaBakedVariations =
