@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -26,6 +27,24 @@ public sealed class RaylibPlatform : IPlatform
     /// from the keyboard.
     /// </summary>
     public void OverridePointer(Vector2 screen, bool down) => _pointerOverride = (screen, down);
+
+    /// <summary>The system's own opener, given the folder as its one argument (no shell reads the path).</summary>
+    public bool OpenFolder(string path)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(path);
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Error($"cannot show the folder {path}: {opener} did not start ({e.Message})");
+            return false;
+        }
+    }
 
     /// <summary>From now on the button comes from these events rather than from Raylib's state.</summary>
     internal void UseButtonEvents(XInputButtons events) => _events = events;

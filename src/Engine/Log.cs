@@ -25,6 +25,12 @@ public static class Log
         get { lock (Gate) return _fileProblem; }
     }
 
+    /// <summary>The file the log goes to, or null when it goes to the console and memory only.</summary>
+    public static string FilePath
+    {
+        get { lock (Gate) return _path == null ? null : Path.GetFullPath(_path); }
+    }
+
     /// <summary>Appends to <paramref name="path"/> from now on; false (and said on standard error) when it cannot be opened.</summary>
     public static bool OpenFile(string path)
     {

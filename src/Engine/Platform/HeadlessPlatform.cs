@@ -27,6 +27,15 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>The folders the game asked to show, oldest first; nothing is opened.</summary>
+    public readonly List<string> FoldersOpened = new();
+
+    public bool OpenFolder(string path)
+    {
+        FoldersOpened.Add(path);
+        return true;
+    }
+
     public InputState ReadInput()
     {
         var state = new InputState

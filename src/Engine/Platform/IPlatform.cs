@@ -12,6 +12,9 @@ public interface IPlatform
     InputState ReadInput();
 
     IAudioDevice AudioDevice { get; }
+
+    /// <summary>Shows the folder in the system's file manager; false when that could not be done.</summary>
+    bool OpenFolder(string path);
 }
 
 public struct InputState

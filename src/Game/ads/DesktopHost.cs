@@ -20,12 +20,10 @@ public static class DesktopHost
                 if (!SponsorBreak.IsShowing) SponsorBreak.Open(() => ChannelBridge.OnVideoWatched(argument));
                 break;
             case "KeFu":
-                LocalPage.Open("Customer service",
-                    "Something burnt that should not have?\nThe game's log sits beside your saved game;\nsend it with a few words on what happened.");
+                LocalPage.CustomerService();
                 break;
             case "MoreGame":
-                LocalPage.Open("More games",
-                    "Sizzle Street is the only stand on this street for now.\nThe noodle, pizza and burger kitchens are\njust round the corner.");
+                LocalPage.MoreGames();
                 break;
             default:
                 Log.Error($"channel host has no method {method}");

@@ -97,6 +97,7 @@ public sealed class CustomerHandler : Behaviour
             {
                 timerStopped = true;
                 if (AllPlacesFree) UIManager._instance.OnGameOver();
+                else UIManager._instance.ClosingTime();
                 yield break;
             }
             if (TutorialPanel.popupPanelActive && gameTimer >= 100)

@@ -43,6 +43,8 @@ public sealed class UIManager : Behaviour
     public UiText goldText, coinsText;
     public GameObject gameOverPanel;
     public UiText gameoverHeading, dayEarningsHeading, dayEarningsLabel, totalScore;
+    /// <summary>The result panel says what the day's target was.</summary>
+    public UiText dayTargetLabel;
     public List<UiImage> stars = new();
     public UiSlider sliderValue;
     public UiImage expertStar;
@@ -60,6 +62,8 @@ public sealed class UIManager : Behaviour
     public GameObject upback, upgrade_hand;
     public UiButton achivment_bttn;
     public GameObject whistle, blow;
+    /// <summary>"打烊了!": the clock is out and the day ends once the customers still at the counter are gone.</summary>
+    public GameObject closingBanner;
     public UiText dustbin_text;
     public GameObject dustbin_textparent;
     public SoundSource radio_audio;
@@ -182,6 +186,7 @@ public sealed class UIManager : Behaviour
 
         dayEarningsHeading.text = "第 " + levelNoOfEnv + " 获得";
         dayEarningsLabel.text = totalCoins.ToString(CultureInfo.InvariantCulture);
+        dayTargetLabel.text = "目标 " + target.ToString(CultureInfo.InvariantCulture);
 
         int starCount = ScrambledNumber.Read(StoreKeys.Stars(envNo));
         for (int i = 0; i < stars.Count && i < starCount; i++) stars[i].gameObject.SetActive(true);
@@ -294,6 +299,9 @@ public sealed class UIManager : Behaviour
         Log.Info(opener + ": the bell offer panel is not built yet; customers keep coming");
         CustomerHandler._instance.stop = false;
     }
+
+    /// <summary>The clock ran out with customers still at the counter: the banner says the day ends when they are gone.</summary>
+    public void ClosingTime() => closingBanner.SetActive(true);
 
     public void Deactivedustbin() => dustbin_textparent.SetActive(false);
 

@@ -40,7 +40,13 @@ public sealed partial class TutorialPanel : Behaviour
 
     /// <summary>The speech bubble of the kitchen panel, kept inside the screen wherever the panel points.</summary>
     public GameObject bubble;
-    public float bubbleHalfWidth;
+    public float bubbleHalfWidth, bubbleHalfHeight;
+    /// <summary>How far above the arrow the bubble stands when nothing is in the way.</summary>
+    public float bubbleRise;
+    /// <summary>Shown while the popup waits for a tap: "tap to continue".</summary>
+    public GameObject tapCue;
+    /// <summary>The kitchen bubble's picture, made taller for a longer message.</summary>
+    public SpriteRenderer bubbleArt;
 
     // Counted as the panel wakes, before the first helper tutorial it shows marks its key as shown.
     protected override void Awake() => noOfExtraPopup += DueHelperTutorials();
@@ -88,6 +94,12 @@ public sealed partial class TutorialPanel : Behaviour
             myScale.ResetToBeginning();
         }
         if (clickToGo == 1) clickToNext = true;
+        ShowTapCue();
+    }
+
+    void ShowTapCue()
+    {
+        if (tapCue != null && tapCue.ActiveSelf != clickToNext) tapCue.SetActive(clickToNext);
     }
 
     void ShowArrows(int upArrow, Vector3 downArrow, bool noArrowHint)
@@ -118,13 +130,25 @@ public sealed partial class TutorialPanel : Behaviour
             popupMessage.text = message;
             return;
         }
-        if (_twoLineSize == 0f) _twoLineSize = popupMessageText.CharacterSize;
-        int lines = message.Count(c => c == '\n') + 1;
-        popupMessageText.CharacterSize = lines > 2 ? _twoLineSize * 2.3f / lines : _twoLineSize;
+        FitBubble(message.Split('\n').Length);
         popupMessageText.text = message;
+        PlaceBubble();
     }
 
-    float _twoLineSize;
+    // Two lines of message fit the bubble above its tap cue; each further line makes the bubble taller by a line.
+    void FitBubble(int lines)
+    {
+        if (bubbleArt == null) return;
+        if (_twoLines.HalfHeight == 0f)
+            _twoLines = (bubbleHalfHeight, bubbleArt.GameObject.LocalScale, popupMessageText.GameObject.LocalPosition, tapCue?.LocalPosition ?? Vector3.Zero);
+        float grow = 1f + Math.Max(0, lines - 2) * popupMessageText.CharacterSize * 1.3f / (2f * _twoLines.HalfHeight);
+        bubbleHalfHeight = _twoLines.HalfHeight * grow;
+        bubbleArt.GameObject.LocalScale = new Vector3(_twoLines.Art.X, _twoLines.Art.Y * grow, _twoLines.Art.Z);
+        popupMessageText.GameObject.LocalPosition = _twoLines.Message * new Vector3(1f, grow, 1f);
+        if (tapCue != null) tapCue.LocalPosition = _twoLines.Cue * new Vector3(1f, grow, 1f);
+    }
+
+    (float HalfHeight, Vector3 Art, Vector3 Message, Vector3 Cue) _twoLines;
 
     Vector3 DownArrowPosition(int isCoke, int posNo)
     {
@@ -162,7 +186,6 @@ public sealed partial class TutorialPanel : Behaviour
     void PlaceInKitchen(Vector3? anchor)
     {
         if (anchor is { } at) gameObject.LocalPosition = at;
-        KeepBubbleOnScreen();
     }
 
     void PlaceOnCanvas(int posNo)
@@ -184,15 +207,64 @@ public sealed partial class TutorialPanel : Behaviour
         }
     }
 
-    // The arrow points at the object; the bubble slides sideways so its text never leaves the screen.
-    void KeepBubbleOnScreen()
+    // The arrow points at the object. The bubble stands above it, or beside it where that covers less of the
+    // kitchen and counter (what the player must tap next may lie just above), and always inside the screen.
+    void PlaceBubble()
     {
         if (bubble == null) return;
-        float edge = Viewport.WorldWidth / 2f - 0.15f - bubbleHalfWidth;
-        float x = gameObject.Position.X;
+        var arrow = new Vector2(gameObject.Position.X, gameObject.Position.Y);
+        Vector2 best = default;
+        float leastCovered = float.MaxValue;
+        foreach (var offset in BubbleOffsets())
+        {
+            var centre = OnScreen(arrow + offset);
+            float covered = CoveredArea(centre);
+            if (covered < leastCovered - 1e-4f)
+            {
+                leastCovered = covered;
+                best = centre;
+            }
+        }
         var local = bubble.LocalPosition;
-        local.X = Math.Clamp(x, -edge, edge) - x;
-        bubble.LocalPosition = local;
+        bubble.LocalPosition = new Vector3(best.X - arrow.X, best.Y - arrow.Y, local.Z);
+    }
+
+    // Above the arrow first, then slid sideways, then beside the arrow, then higher up, past what stands above.
+    IEnumerable<Vector2> BubbleOffsets()
+    {
+        float aside = bubbleHalfWidth + 0.8f;
+        // A taller bubble stands higher, so its tail still ends just above the arrow.
+        float above = bubbleRise + (_twoLines.HalfHeight > 0f ? bubbleHalfHeight - _twoLines.HalfHeight : 0f);
+        yield return new Vector2(0f, above);
+        yield return new Vector2(aside, -bubbleRise * 0.45f);
+        yield return new Vector2(-aside, -bubbleRise * 0.45f);
+        foreach (float rise in new[] { above, above * 1.4f, above * 2.2f })
+            for (float slide = 0f; slide <= bubbleHalfWidth * 0.9f; slide += 0.4f)
+            {
+                yield return new Vector2(slide, rise);
+                if (slide > 0f) yield return new Vector2(-slide, rise);
+            }
+    }
+
+    Vector2 OnScreen(Vector2 centre)
+    {
+        float x = Viewport.WorldWidth / 2f - 0.15f - bubbleHalfWidth, y = Viewport.WorldHeight / 2f - 0.1f - bubbleHalfHeight;
+        return new Vector2(Math.Clamp(centre.X, -x, x), Math.Clamp(centre.Y, -y, y));
+    }
+
+    /// <summary>How much of what can be tapped in the world a bubble centred there would hide.</summary>
+    float CoveredArea(Vector2 centre)
+    {
+        float area = 0f;
+        foreach (var c in Core.Objects.Colliders)
+        {
+            if (!c.IsActiveAndEnabled || c.GameObject.OnCanvas) continue;
+            var (at, half) = c.WorldBox;
+            float w = MathF.Min(centre.X + bubbleHalfWidth, at.X + half.X) - MathF.Max(centre.X - bubbleHalfWidth, at.X - half.X);
+            float h = MathF.Min(centre.Y + bubbleHalfHeight, at.Y + half.Y) - MathF.Max(centre.Y - bubbleHalfHeight, at.Y - half.Y);
+            if (w > 0 && h > 0) area += w * h;
+        }
+        return area;
     }
 
     /// <summary>Shows the next helper tutorial that is due, on the kitchen panel, waiting for a tap.</summary>
@@ -222,6 +294,7 @@ public sealed partial class TutorialPanel : Behaviour
 
     protected override void Update()
     {
+        ShowTapCue();
         if (!clickToNext || !Input.PointerPressedThisFrame) return;
         if (tutNo > 0) clickToNext = false;
 

@@ -148,7 +148,12 @@ public sealed class MenuManager : Behaviour
         Log.Info("More Game");
     }
 
-    public void YinSiXieYi() => Log.Info("Privacy");
+    /// <summary>The privacy agreement: its log line, then the local page saying what the game keeps and where.</summary>
+    public void YinSiXieYi()
+    {
+        Log.Info("Privacy");
+        LocalPage.Privacy();
+    }
 
     // ---- the white flash at every panel change ----
 

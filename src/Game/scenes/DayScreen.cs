@@ -86,6 +86,37 @@ public static class DayScreen
         burst.StartSize = 34f;
         burst.EndSize = 10f;
         ui.coincollect = burst;
+        AddDayProgress(panel);
+        AddClosingBanner(panel, ui);
+    }
+
+    // Over the counter's front, below the coin piles and above the kitchen, so it hides nothing still to do.
+    static void AddClosingBanner(GameObject panel, UIManager ui)
+    {
+        var banner = Picture("closingBanner", panel, "ui/banner", ClosingBanner, ClosingBannerSize);
+        Words("closingTitle", banner.GameObject, "打烊了!", new Vector2(0f, 36f), new Vector2(600f, 80f), 66f, Cream);
+        var line = Words("closingLine", banner.GameObject, "送走最后的顾客, 今天就结束了", new Vector2(0f, -26f), new Vector2(620f, 44f), 30f, Cream);
+        line.Font = FontKind.Body;
+        Game.Build.Pulse(banner.GameObject, 1.03f, 0.8f);
+        banner.GameObject.SetActive(false);
+        ui.closingBanner = banner.GameObject;
+    }
+
+    // Top right, across from the coins: the day's number and its coins against the target, up to the expert star.
+    static void AddDayProgress(GameObject panel)
+    {
+        var pill = Picture("dayProgress", panel, "ui/counter-plain", ProgressCounter, ProgressCounterSize);
+        var progress = pill.GameObject.AddComponent<DayProgress>();
+        progress.dayText = Words("dayText", pill.GameObject, "", ProgressDayText, new Vector2(150f, 60f), 40f, Cream);
+        progress.progressText = Words("progressText", pill.GameObject, "", ProgressNumbers, new Vector2(260f, 46f), 38f, Cream);
+        var frame = Picture("progressBar", pill.GameObject, "ui/fade", ProgressBar, ProgressBarSize);
+        frame.Color = Color.Hex("#1c110c");
+        progress.progressFill = Picture("progressFill", frame.GameObject, "ui/bar-fill", Vector2.Zero, ProgressBarSize - new Vector2(6f, 6f));
+        progress.progressFill.FillAmount = 0f;
+        // The target stands at two thirds of the bar; the star at its end is the expert target.
+        float targetAt = ProgressBarSize.X * (1f / UIManager.ExpertFactor - 0.5f);
+        Picture("progressTargetMark", frame.GameObject, "ui/fade", new Vector2(targetAt, 0f), new Vector2(5f, ProgressBarSize.Y + 12f)).Color = Cream;
+        Picture("progressExpertStar", frame.GameObject, "ui/star-full", new Vector2(ProgressBarSize.X / 2f, 0f), new Vector2(44f, 44f));
     }
 
     static void AddThiefPanel(GameObject root)
@@ -143,9 +174,10 @@ public static class DayScreen
         panel.inCanvas = true;
         var bubble = Picture("tutorialBubble", o, "ui/speech", Vector2.Zero, CanvasBubbleSize);
         panel.childObject = bubble;
-        panel.popupMessage = Words("message", bubble.GameObject, "", Vector2.Zero, CanvasBubbleSize - new Vector2(80f, 50f), 44f, Ink);
+        panel.popupMessage = Words("message", bubble.GameObject, "", CanvasMessage, CanvasMessageSize, 44f, Ink);
         panel.popupMessage.Font = FontKind.Body;
         panel.popupMessage.Outline = 0f;
+        panel.tapCue = ScreenTapCue(bubble.GameObject);
         panel.upArrowObject = Picture("upArrow", bubble.GameObject, "ui/arrow-up", CanvasUpArrow, new Vector2(100f, 140f)).GameObject;
         var dock = Game.Build.Node("arrowDock", bubble.GameObject, CanvasDownArrow.X, CanvasDownArrow.Y);
         panel.downArrowObject = Picture("downArrow", dock, "ui/arrow-down", Vector2.Zero, new Vector2(100f, 140f)).GameObject;
@@ -165,6 +197,19 @@ public static class DayScreen
         panel.positionPickCoins = TutorialAim.OnScreen(new Vector2(StreetLayout.PlaceX[StreetLayout.GuidedCoinsPlace], StreetLayout.CoinsY));
         o.SetActive(false);
         return panel;
+    }
+
+    // A hand that taps under the message, while the popup waits for a tap.
+    static GameObject ScreenTapCue(GameObject bubble)
+    {
+        var cue = Game.Build.Node("screenTapCue", bubble, CanvasTapCue.X, CanvasTapCue.Y);
+        var words = Words("tapCueText", cue, RestaurantScene.TapToContinue, new Vector2(35f, 0f), new Vector2(240f, 56f), 36f, Color.Hex("#8a5a2b"));
+        words.Font = FontKind.Body;
+        words.Outline = 0f;
+        var hand = Picture("tapCueHand", cue, "shared/fx/hand", new Vector2(-120f, -2f), new Vector2(68f, 68f));
+        Game.Build.Pulse(hand.GameObject, 1.2f, 0.4f);
+        cue.SetActive(false);
+        return cue;
     }
 
     static void AddResultPanel(GameObject root, UIManager ui)
@@ -197,6 +242,8 @@ public static class DayScreen
         ui.dayEarningsHeading.Outline = 0f;
         Picture("earningsCoin", panel, "shared/coins/coin", EarningsCoin, new Vector2(76f, 76f));
         ui.dayEarningsLabel = Words("dayEarningsLabel", panel, "0", EarningsLabel, new Vector2(260f, 100f), 84f, Gold, TextAlign.Left);
+        ui.dayTargetLabel = Words("dayTargetLabel", panel, "", EarningsTarget, new Vector2(220f, 60f), 40f, Ink);
+        ui.dayTargetLabel.Outline = 0f;
 
         var frame = Picture("earningsBar", panel, "ui/bar-frame", EarningsBar, EarningsBarSize);
         var fill = Picture("earningsFill", frame.GameObject, "ui/bar-fill", Vector2.Zero, EarningsBarSize - new Vector2(16f, 16f));

@@ -270,11 +270,12 @@ public static class RestaurantScene
         var bubble = Game.Build.Node("bubble", o, TutorialBubble.X, TutorialBubble.Y);
         var art = Game.Build.Sprite("speech", bubble, "ui/speech", 0, 0, DrawOrder.Tutorial);
         art.GameObject.LocalScale = new Vector3(TutorialBubbleWidth / art.Sprite.Width, TutorialBubbleHeight / art.Sprite.Height, 1f);
-        var text = Game.Build.WorldText("message", bubble, "", 0, 0, 0.4f, DrawOrder.Tutorial + 1);
+        var text = Game.Build.WorldText("message", bubble, "", TutorialMessage.X, TutorialMessage.Y, 0.4f, DrawOrder.Tutorial + 1);
         text.Color = Color.Hex("#3a2414");
         text.Outline = 0f;
         text.Font = FontKind.Body;
         panel.popupMessageText = text;
+        panel.tapCue = KitchenTapCue(bubble);
         var up = Game.Build.Sprite("upArrow", o, "ui/arrow-up", TutorialUpArrow.X, TutorialUpArrow.Y, DrawOrder.Tutorial, 0.55f);
         panel.upArrowObject = up.GameObject;
         up.GameObject.SetActive(false);
@@ -287,8 +288,12 @@ public static class RestaurantScene
         panel.myScale = pop;
         panel.bubble = bubble;
         panel.bubbleHalfWidth = TutorialBubbleWidth / 2f;
+        panel.bubbleHalfHeight = TutorialBubbleHeight / 2f;
+        panel.bubbleArt = art;
+        panel.bubbleRise = TutorialBubble.Y;
 
-        panel.positionPickCoins = TutorialAim.InKitchen(new Vector2(PlaceX[GuidedCoinsPlace], CoinsY), 0.5f);
+        // Above the pile's amount and "完美!", which the arrow must not hide.
+        panel.positionPickCoins = TutorialAim.InKitchen(new Vector2(PlaceX[GuidedCoinsPlace], CoinsY), 1.3f);
         panel.posCoins = TutorialAim.InKitchen(UnderCoinsCounter, 0f);
         panel.posGold = TutorialAim.InKitchen(UnderGoldCounter, 0f);
         panel.noArrow = TutorialNoArrow;
@@ -298,6 +303,23 @@ public static class RestaurantScene
         o.SetActive(false);
         return panel;
     }
+
+    // A hand that taps under the message, while the popup waits for a tap.
+    static GameObject KitchenTapCue(GameObject bubble)
+    {
+        var cue = Game.Build.Node("kitchenTapCue", bubble, TutorialTapCue.X, TutorialTapCue.Y);
+        var words = Game.Build.WorldText("tapCueText", cue, TapToContinue, 0.25f, 0f, 0.32f, DrawOrder.Tutorial + 1);
+        words.Color = Color.Hex("#8a5a2b");
+        words.Outline = 0f;
+        words.Font = FontKind.Body;
+        var hand = Game.Build.Sprite("tapCueHand", cue, "shared/fx/hand", -0.62f, -0.02f, DrawOrder.Tutorial + 1, 0.55f);
+        Game.Build.Pulse(hand.GameObject, 1.2f, 0.4f);
+        cue.SetActive(false);
+        return cue;
+    }
+
+    /// <summary>The line a popup that waits for a tap shows under its message.</summary>
+    public const string TapToContinue = "点击继续";
 
     static Vector3 AboveHelper(GameObject helper) => TutorialAim.InKitchen(new Vector2(helper.LocalPosition.X, helper.LocalPosition.Y), 0.45f);
 }

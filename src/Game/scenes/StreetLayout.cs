@@ -38,9 +38,11 @@ public static class StreetLayout
 
     // ---- the kitchen's tutorial panel: its origin is the arrow, just above what it points at ----
     public const float ArrowAbove = 0.42f;
-    public static readonly Vector2 TutorialBubble = new(0f, 1.25f);
-    public const float TutorialBubbleWidth = 4.4f, TutorialBubbleHeight = 1.35f;
-    public static readonly Vector2 TutorialUpArrow = new(0f, 2.35f);
+    public static readonly Vector2 TutorialBubble = new(0f, 1.45f);
+    public const float TutorialBubbleWidth = 4.4f, TutorialBubbleHeight = 1.75f;
+    /// <summary>In the bubble: the message, and under it the cue of a popup that waits for a tap.</summary>
+    public static readonly Vector2 TutorialMessage = new(0f, 0.3f), TutorialTapCue = new(0.2f, -0.33f);
+    public static readonly Vector2 TutorialUpArrow = new(0f, 2.7f);
     /// <summary>Under the coin and gold counters of the heads-up display, for the kitchen's panel.</summary>
     public static readonly Vector2 UnderCoinsCounter = new(-7.1f, 3.2f), UnderGoldCounter = new(-3.9f, 3.2f);
     /// <summary>Where the kitchen's panel stands when a hint points at nothing.</summary>

@@ -111,4 +111,35 @@ public sealed class AdvertTests : TestBench
         Game.Frames(1);
         Assert.False(Game.IsShown("localPage"));
     }
+    [Theory]
+    [InlineData("KeFu", true)]
+    [InlineData("Privacy", true)]
+    [InlineData("Privacy", false)]
+    public void The_customer_service_and_privacy_pages_show_where_the_log_is_kept_and_open_its_folder(string page, bool logFile)
+    {
+        StartEmpty();
+        string log = Path.Combine(Folder, "sizzle-street.log");
+        if (logFile) Log.OpenFile(log);
+        try
+        {
+            if (page == "KeFu") ChannelBridge.KeFu();
+            else LocalPage.Privacy();
+            Game.Frames(1);
+
+            if (!logFile)
+            {
+                Assert.Contains("no log file", Game.Text("localPageLogPath"));
+                Assert.False(Game.IsShown("localPageOpenFolder"));
+                return;
+            }
+            Assert.Equal(Path.GetFullPath(log), Game.Text("localPageLogPath"));
+            Game.Tap("localPageOpenFolder");
+            Assert.Equal(new[] { Path.GetFullPath(Folder) }, Game.Platform.FoldersOpened);
+            Assert.True(Game.IsShown("localPage"), "the page stays open beside the folder");
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
 }

@@ -104,6 +104,47 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
+    public void The_heads_up_display_shows_the_day_and_its_coins_against_the_target_and_the_result_names_the_target()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        int target = UIManager.Target;
+        Assert.Equal("第 4 天", Game.Text("dayText"));
+        Assert.Equal("0 / " + target, Game.Text("progressText"));
+        var fill = Game.Find("progressFill").GetComponent<UiImage>();
+        Assert.Equal(0f, fill.FillAmount);
+
+        Day.totalCoins = target;
+        Game.Frames(1);
+        Assert.Equal(target + " / " + target, Game.Text("progressText"));
+        Assert.Equal(1f / UIManager.ExpertFactor, fill.FillAmount, 3);
+        Assert.True(Game.IsShown("coinsText") && Game.IsShown("timerText"));
+
+        EndTheDayWith(target - 1);
+        Assert.Equal("血亏的一天!", Game.Text("gameoverHeading"));
+        Assert.Equal("目标 " + target, Game.Text("dayTargetLabel"));
+    }
+
+    [Fact]
+    public void Closing_time_with_customers_at_the_counter_says_so_until_the_last_one_is_gone()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        WaitForCustomer(_ => true, 15f, "a customer at the counter");
+        Clock.gameTimer = 0.05f;
+        Game.Advance(0.2f);
+
+        Assert.Equal("00:00", Game.Text("timerText"));
+        Assert.True(Game.IsShown("closingBanner"));
+        Assert.Equal("打烊了!", Game.Text("closingTitle"));
+        Assert.False(DayOver);
+
+        foreach (var customer in Waiting.ToList()) customer.myWaitingTime = customer.customerWaitingTime;
+        RunUntil(() => DayOver, 15f, "the last customers leave and the day ends");
+        Assert.False(Game.IsShown("closingBanner"));
+    }
+
+    [Fact]
     public void Coins_collected_count_up_on_the_display_and_the_goal_banner_shows_once_the_target_is_passed()
     {
         OpenDay(level: 2);

@@ -15,6 +15,7 @@ public class GuidedFirstDayTests : HotDogStand
         Assert.Equal("关卡金币: $" + US_EditorData.LevelTargets[0], Game.Text("targetText"));
         Assert.False(Game.IsShown("targetBanner"));
         Assert.Equal("点击面包 \n 放在盘子上.", KitchenHint);
+        Assert.False(Game.IsShown("kitchenTapCue"), "a hint that waits for the step it asks for shows no tap cue");
         Assert.True(Game.IsShown("starting_text"));
         Assert.False(Game.IsShown("cokeAdd") || Game.IsShown("yellowSauceAdd") || Game.IsShown("redSauceAdd"));
 
@@ -62,12 +63,14 @@ public class GuidedFirstDayTests : HotDogStand
         Assert.False(Game.IsShown("tutorialPanelBg"));
         Assert.Equal("你的收入有助于购买升级.", ScreenHint);
         Assert.Equal(1, TutorialPanel.tutNo);
+        Assert.True(Game.IsShown("screenTapCue"), "a popup that waits for a tap says so");
 
         TapTheSky();
         Assert.Equal("金币可以通过5次完美服务购买!", ScreenHint);
         TapTheSky();
         Assert.False(Game.IsShown("tutorialPanelCanvas"));
         Assert.Equal("把烤糊的香肠放在垃圾箱里!", KitchenHint);
+        Assert.True(Game.IsShown("kitchenTapCue"));
         Assert.False(US_Manager.tutorialEnd);
 
         int brought = Clock.noOfCustomers;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using SizzleStreet.Engine;
 using Xunit;
 
@@ -103,12 +104,14 @@ public class KitchenTests : HotDogStand
         Assert.InRange(sausage.heatingTimer, before + 0.9f, before + 1.1f);
     }
 
+    // Mended: every coin lost shows beside the dustbin, also the last ones of the day; nothing lost shows nothing.
     [Theory]
-    [InlineData(7, 0, "0", false)]
-    [InlineData(10, 0, "0", false)]
-    [InlineData(25, 15, "15", true)]
+    [InlineData(0, 0, "0", null)]
+    [InlineData(7, 0, "0", "-7")]
+    [InlineData(10, 0, "0", "-10")]
+    [InlineData(25, 15, "15", "-10")]
     public void A_burnt_sausage_in_the_dustbin_costs_ten_coins_but_never_takes_the_day_below_zero(
-        int coins, int left, string shown, bool penaltyShown)
+        int coins, int left, string shown, string penalty)
     {
         OpenDay(level: 4);
         WaitForFreePlay();
@@ -119,7 +122,35 @@ public class KitchenTests : HotDogStand
         Game.Tap("dustbin");
         Assert.Equal(left, Day.totalCoins);
         Assert.Equal(shown, Game.Text("coinsText"));
-        Assert.Equal(penaltyShown, Game.IsShown("penaltyTextParent"));
+        Assert.Equal(penalty != null, Game.IsShown("penaltyTextParent"));
+        if (penalty != null) Assert.Equal(penalty, Game.Text("penaltyText"));
+    }
+
+    [Fact]
+    public void A_binned_hot_dog_shows_its_cost_beside_the_dustbin_at_once_and_a_second_loss_keeps_it_up_a_whole_second()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        int first = MakeAPerfectHotDog();
+        int second = MakeAPerfectHotDog();
+        Day.totalCoins = 100;
+
+        Game.Tap(NameOf(BunOn(first)));
+        Game.Tap("dustbin");
+        Assert.Equal(100 - Kitchen.perfectHotDog, Day.totalCoins);
+        Assert.True(Game.IsShown("penaltyTextParent"));
+        Assert.Equal("-" + Kitchen.perfectHotDog, Game.Text("penaltyText"));
+        var bin = Game.ScreenOf("dustbin");
+        var text = Game.ScreenOf("penaltyText");
+        Assert.True(Vector2.Distance(bin, text) < 250f, $"the loss shows beside the dustbin, at {text} for the bin at {bin}");
+
+        Game.Advance(0.6f);
+        Game.Tap(NameOf(BunOn(second)));
+        Game.Tap("dustbin");
+        Game.Advance(0.7f);
+        Assert.True(Game.IsShown("penaltyTextParent"), "the second loss is not hidden by the first one's timer");
+        Game.Advance(0.5f);
+        Assert.False(Game.IsShown("penaltyTextParent"));
     }
 
     [Fact]

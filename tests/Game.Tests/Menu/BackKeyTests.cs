@@ -23,6 +23,7 @@ public sealed class BackKeyTests : MenuTestGame
     [InlineData("helpButton", "popupPanel2Cross", "playButton")]
     [InlineData("customerServiceButton", "localPageClose", "playButton")]
     [InlineData("moreGamesButton", "localPageClose", "playButton")]
+    [InlineData("privacyButton", "localPageClose", "playButton")]
     public void The_back_key_does_what_the_close_button_of_the_panel_on_top_does(string opening, string close, string stillShown)
     {
         StartMenu();

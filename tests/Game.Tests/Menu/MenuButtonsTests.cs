@@ -6,7 +6,7 @@ namespace SizzleStreet.Game.Tests.Menu;
 public sealed class MenuButtonsTests : MenuTestGame
 {
     [Theory]
-    [InlineData("privacyButton", "Privacy", null)]
+    [InlineData("privacyButton", "Privacy", "localPage")]
     [InlineData("customerServiceButton", "Connet us", "localPage")]
     [InlineData("moreGamesButton", "More Game", "localPage")]
     public void The_link_buttons_write_their_log_line_and_open_the_channels_page(string button, string line, string page)
@@ -16,8 +16,9 @@ public sealed class MenuButtonsTests : MenuTestGame
         Game.Tap(button);
 
         Assert.Contains(line, Log.Lines);
-        if (page != null) Assert.True(Game.IsShown(page));
-        else Assert.DoesNotContain(Log.Lines, l => l.StartsWith("channel host: KeFu") || l.StartsWith("channel host: MoreGame"));
+        Assert.True(Game.IsShown(page));
+        // The privacy page is the game's own; it asks nothing of the channel.
+        if (button == "privacyButton") Assert.DoesNotContain(Log.Lines, l => l.StartsWith("channel host: KeFu") || l.StartsWith("channel host: MoreGame"));
     }
 
     [Fact]

@@ -144,15 +144,8 @@ public sealed class HotDog : Behaviour
 
         if (otherObject != null && otherObject.Name.Contains("dustbin"))
         {
-            LevelSoundManager._instance.dustbin.Play();
             kitchen.clickedHotDog = false;
-            ui.totalCoins -= perfect ? kitchen.perfectHotDog : kitchen.lessBakedHotdog;
-            ui.coinsText.text = ui.totalCoins.ToString();
-            if (ui.totalCoins < 0)
-            {
-                ui.totalCoins = 0;
-                ui.coinsText.text = "0";
-            }
+            DustbinPenalty.Charge(perfect ? kitchen.perfectHotDog : kitchen.lessBakedHotdog, this);
         }
         else if (customer != null)
         {
@@ -190,6 +183,9 @@ public sealed class HotDog : Behaviour
     public const string CoinHint = "点击顾客留下的 \n 金币收钱!";
 
     public void Stopa() => UIManager._instance.achievment_text.SetActive(false);
+
+    /// <summary>Hides the dustbin's penalty text; invoked by name 1 s after a binned hot dog.</summary>
+    public void Deactivedustbin() => DustbinPenalty.Hide();
 
     protected override void OnDisable()
     {
