@@ -56,6 +56,9 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel menu-exit "" --click exitButton
     menu_panel menu-popup "" --click playButton --click italyBuy
     menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+    menu_panel page-customer-service "" --click customerServiceButton
+    menu_panel page-more-games "" --click moreGamesButton
+    menu_panel page-privacy "" --click privacyButton
 
     # The hub and its shops over the menu. "shop-upgraded.store" is what a day of level 2 left, played by the bot
     # with every hot dog upgrade bought to level 1 (--equipment 1): 545 coins and 5 gold to spend. The
@@ -72,7 +75,8 @@ if (( ${#ONLY[@]} == 0 )); then
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
-# where a day needs a player: the target banner, a hint of the guided first day, a busy day, a won and a lost day.
+# where a day needs a player: the target banner, a hint of the guided first day, a busy day, closing time with
+# customers still waiting, a won and a lost day.
 stand() {
     local name=$1
     shift
@@ -86,6 +90,7 @@ moments() {
     stand "$prefix-banner" --level $((first + 3))
     stand "$prefix-tutorial" --level "$first" --play 8
     stand "$prefix-busy" --level $((first + 7)) --autoplay --skill 0.35 --play 45
+    stand "$prefix-closing" --level $((first + 3)) --play 127
     stand "$prefix-success" --level $((first + 1)) --autoplay --skill 1 --play 140
     stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 170
 }
