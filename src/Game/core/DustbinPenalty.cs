@@ -18,15 +18,15 @@ public static class DustbinPenalty
     static Behaviour _hiding;
 
     /// <summary>
-    /// Takes <paramref name="price"/> from the day's coins with the dustbin sound and shows what was lost;
-    /// <paramref name="owner"/> hides the text again through its own Deactivedustbin 1 s later.
+    /// Takes <paramref name="price"/> from the day's coins, with the dustbin sound unless it is a quiet discard,
+    /// and shows what was lost; <paramref name="owner"/> hides the text again through its own Deactivedustbin 1 s later.
     /// </summary>
-    public static void Charge(int price, Behaviour owner)
+    public static void Charge(int price, Behaviour owner, bool withSound = true)
     {
         var ui = UIManager._instance;
         int lost = Math.Clamp(price, 0, Math.Max(0, ui.totalCoins));
         ui.totalCoins = Math.Max(0, ui.totalCoins - price);
-        LevelSoundManager._instance.dustbin.Play();
+        if (withSound) LevelSoundManager._instance.dustbin.Play();
         ui.coinsText.text = ui.totalCoins.ToString(CultureInfo.InvariantCulture);
         if (lost == 0) return;
 

@@ -75,10 +75,11 @@ public class NoodleKitchenTests : NoodleShop
         StartABatch(0);
     }
 
+    // Mended: the last coins of the day lost to the dustbin show too.
     [Theory]
-    [InlineData(50, 30, true)]
-    [InlineData(7, 0, false)]
-    public void Burnt_noodles_never_go_onto_a_plate_and_cost_a_perfect_plate_in_the_dustbin(int coins, int left, bool noticeShown)
+    [InlineData(50, 30, "-20")]
+    [InlineData(7, 0, "-7")]
+    public void Burnt_noodles_never_go_onto_a_plate_and_cost_a_perfect_plate_in_the_dustbin(int coins, int left, string notice)
     {
         OpenDay(level: 14);
         WaitForFreePlay();
@@ -103,8 +104,8 @@ public class NoodleKitchenTests : NoodleShop
         Game.Tap("dustbin");
         Assert.Equal(left, Day.totalCoins);
         Assert.Equal(Coins(left), Game.Text("coinsText"));
-        Assert.Equal(noticeShown, Day.dustbin_textparent.ActiveSelf);
-        if (noticeShown) Assert.Equal("-" + China_EditorData.perfectNoodlesPrice, Day.dustbin_text.text);
+        Assert.True(Day.dustbin_textparent.ActiveSelf);
+        Assert.Equal(notice, Day.dustbin_text.text);
         Assert.Equal(0, Pan(0).noOfServingsAvailable);
         Assert.False(Pan(0).isBurnt || Pan(0).mySmoke.gameObject.ActiveSelf);
         Assert.Equal("China/pan", Pan(0).myImage.sprite.Path);
@@ -113,15 +114,19 @@ public class NoodleKitchenTests : NoodleShop
     }
 
     [Fact]
+    // Mended: quiet, but the coins it costs show beside the dustbin like every other loss.
     public void A_pot_of_soup_dragged_into_the_dustbin_costs_a_soup_quietly()
     {
         OpenDay(level: 14);
         WaitForFreePlay();
         FillThePot(0);
         Day.totalCoins = 50;
+        int binSounds = SizzleStreet.Engine.Audio.Played.Count(c => c == SoundBank.dustbin);
         Game.Drag("pot0", "dustbin");
         Assert.Equal(50 - China_EditorData.soupPrice, Day.totalCoins);
-        Assert.False(Day.dustbin_textparent.ActiveSelf);
+        Assert.True(Day.dustbin_textparent.ActiveSelf);
+        Assert.Equal("-" + China_EditorData.soupPrice, Day.dustbin_text.text);
+        Assert.Equal(binSounds, SizzleStreet.Engine.Audio.Played.Count(c => c == SoundBank.dustbin));
         Assert.Equal(0, Pot(0).noOfServingsAvailable);
         Assert.False(Pot(0).vegAdded || Pot(0).myFood.gameObject.ActiveSelf);
         Assert.Equal("China/pot-empty", Pot(0).myReadyFood.sprite.Path);

@@ -69,8 +69,10 @@ public class KillTests(ITestOutputHelper output) : IDisposable
                     "--level", random.Next(1, 11).ToString(CultureInfo.InvariantCulture),
                     "--seed", random.Next().ToString(CultureInfo.InvariantCulture), "--data-dir", folder);
                 if (!game.WaitForFirstLine(TimeSpan.FromSeconds(30))) throw new Exception($"{context}: the game printed nothing; stderr: {game.Errors}");
-                // Anywhere in the day, and now and then only after it has ended and been saved.
-                if (game.WaitForExit(TimeSpan.FromMilliseconds(random.Next(0, 3000))))
+                // Anywhere in the day, and every fifth run only after it has ended and been saved: on a busy
+                // machine a day outlasts any wait short enough for fifty kills.
+                var wait = run % 5 == 0 ? TimeSpan.FromSeconds(60) : TimeSpan.FromMilliseconds(random.Next(0, 3000));
+                if (game.WaitForExit(wait))
                 {
                     if (game.ExitCode != 0) throw new Exception($"{context}: the game failed with exit code {game.ExitCode}: {game.Errors}");
                 }

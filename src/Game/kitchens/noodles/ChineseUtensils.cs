@@ -269,7 +269,7 @@ public sealed class ChineseUtensils : Behaviour
         noOfServingsAvailable = 0;
         ResetContainer();
         kitchen.clickedSoupContainer = false;
-        ChargeQuietly(kitchen.soupPrice);
+        DustbinPenalty.Charge(kitchen.soupPrice, this, withSound: false);
     }
 
     void BinNoodles(China_Manager kitchen)
@@ -282,14 +282,6 @@ public sealed class ChineseUtensils : Behaviour
         ResetPan();
         kitchen.clickedPan = false;
         DustbinPenalty.Charge(kitchen.perfectNoodlesPrice, this);
-    }
-
-    // A discarded pot of soup costs its price quietly; the day's coins never go below 0 through it.
-    static void ChargeQuietly(int price)
-    {
-        var day = Day;
-        day.totalCoins = Math.Max(0, day.totalCoins - price);
-        day.coinsText.text = day.totalCoins.ToString();
     }
 
     void FillBowl(China_Manager kitchen)
