@@ -86,12 +86,12 @@ public static partial class ShopPanels
         hub.totalGoldText = Counter("hubGoldText", board, true, -280, TopRowY, 0.9f);
         SignButton("hubClose", board, "×", 740, TopRowY, 100, Red, hub.Close).Back = true;
 
-        HubCard("hubEquipment", board, 0, "US/grill", "Equipment", "More plates, grills and cola places:\nserve more at once.", Color.Hex("#ffe2c4"), hub.EquipmentPanel);
-        HubCard("hubDecorations", board, 1, "US/top-floor-3", "Decorations", "Dress up your counters: better ones\nadd a bonus to every coin pile.", Color.Hex("#e7f2cc"), hub.DecorationlPanel);
-        HubCard("hubSpecials", board, 2, "shared/helpers/bell", "Specials", "Bell, whistle, radio, handcuffs\nand cupcakes for a sponsor break.", Color.Hex("#d5ecf7"), hub.SpecialPanel);
+        HubCard("hubEquipment", board, 0, "US/grill", "Equipment", "More plates, grills\nand cola places:\nmake more at once.", Color.Hex("#ffe2c4"), hub.EquipmentPanel);
+        HubCard("hubDecorations", board, 1, "US/base-flat-3", "Decorations", "Dress up your counters:\nthe best add a bonus\nto every coin pile.", Color.Hex("#e7f2cc"), hub.DecorationlPanel);
+        HubCard("hubSpecials", board, 2, "shared/helpers/bell", "Specials", "Bell, whistle, radio,\nhandcuffs and cupcakes\nfor a sponsor break.", Color.Hex("#d5ecf7"), hub.SpecialPanel);
         var gold = HubCard("hubGold", board, 3, "shared/coins/gold", "Gold", "Free coins and gold.", Color.Hex("#fff0b8"), hub.GoldPanel);
-        hub.coinsText = Price("hubGoldCardCoins", gold, false, 20, -65, 40);
-        hub.goldText = Price("hubGoldCardGold", gold, true, 220, -65, 40);
+        hub.coinsText = Price("hubGoldCardCoins", gold, false, 20, -88, 40);
+        hub.goldText = Price("hubGoldCardGold", gold, true, 220, -88, 40);
 
         var next = Build.Button("hubNext", board, "ui/button-green", 0, -400, 520, 110, null, hub.EnterLevel);
         Build.Text("hubNextLabel", next.GameObject, "Next: choose a day", -30, 4, 420, 90, 46);
@@ -108,8 +108,8 @@ public static partial class ShopPanels
         var card = Build.Button(name, board, "ui/panel-small", x, y, HubCardW, HubCardH, null, open);
         card.GetComponent<UiImage>().Color = tint;
         Picture(name + "Picture", card.GameObject, Resources.Sprite(art), -230, 0, 200, 170);
-        Label(name + "Title", card.GameObject, title, 100, 70, 440, 80, 56);
-        Label(name + "Text", card.GameObject, line, 100, -5, 480, 90, 32, FontKind.Body);
+        Label(name + "Title", card.GameObject, title, 100, 75, 440, 76, 54);
+        Label(name + "Text", card.GameObject, line, 100, -30, 470, 130, 30, FontKind.Body);
         return card.GameObject;
     }
 

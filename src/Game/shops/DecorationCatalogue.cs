@@ -19,7 +19,7 @@ public sealed record DecorationSlot(
 /// <summary>
 /// Every decoration slot of the four restaurants, in the shop's page order (one page per restaurant, cover then
 /// top). The kitchens draw the chosen element of each slot when a day starts and read its tier digit for the bonus.
-/// Prices follow what a tier pays back: about 22 piles a day at the stand (docs/economy.md).
+/// Prices follow what a tier pays back: a competent player collects about 22 piles a day at the stand.
 /// </summary>
 public static class DecorationCatalogue
 {

@@ -29,10 +29,11 @@ public sealed record EquipmentItem(
 
 /// <summary>
 /// Every item of the four restaurants' equipment shops in one table. The kitchens read an item's level from its
-/// key when a day starts and turn it into stations (the counts here say what each level gives there). Prices are
-/// set with the autoplay bot (docs/economy.md): an upgrade pays for itself within a few days of the levels that
-/// need it, and a restaurant's whole equipment is within reach of its ten levels. The stand's prices are measured;
-/// the other kitchens' are the stand's scaled by how much more their days ask, until their own days are measured.
+/// key when a day starts and turn it into stations (the counts here say what each level gives there). The stand's
+/// prices were set with the autoplay bot: its first upgrades together cost about one day's earnings and lift the
+/// pass rate of the shaky days, and a competent player owns the whole stand by its fifth level with coins left
+/// for decorations (docs/economy.md). The other kitchens' prices are the stand's scaled by how much more their
+/// days ask, until their own days are measured.
 /// </summary>
 public static class EquipmentCatalogue
 {
