@@ -463,6 +463,7 @@ public sealed class Customer : Behaviour
         tween.enabled = true;
         tween.ResetToBeginning();
         tween.PlayForward();
+        orderBoard?.Served(tween.gameObject);
     }
 
     // ---- patience ----

@@ -16,6 +16,8 @@ public sealed class OrderBoard : Behaviour
     public float gap;
     public readonly List<GameObject> icons = new();
     readonly List<TweenScale> _served = new();
+    // Icons of items already served: they shrink away where they stand and no longer take room.
+    readonly HashSet<GameObject> _gone = new();
 
     /// <summary>Adds an icon in the next place; <paramref name="served"/> shrinks it away and starts at its size.</summary>
     public void Add(GameObject icon, TweenScale served)
@@ -27,11 +29,26 @@ public sealed class OrderBoard : Behaviour
     /// <summary>Places and sizes the icons that are shown; called once the order is on the board.</summary>
     public void Arrange()
     {
+        _gone.Clear();
+        Fill();
+    }
+
+    /// <summary>The item of <paramref name="icon"/> was served: the icons still owed take the whole board.</summary>
+    public void Served(GameObject icon)
+    {
+        if (!icons.Contains(icon) || !_gone.Add(icon)) return;
+        Fill();
+    }
+
+    bool Stands(GameObject icon) => icon.ActiveSelf && !_gone.Contains(icon);
+
+    void Fill()
+    {
         float widthAtFullHeight = 0f;
         int shown = 0;
         foreach (var icon in icons)
         {
-            if (!icon.ActiveSelf || Art(icon) is not { } art) continue;
+            if (!Stands(icon) || Art(icon) is not { } art) continue;
             widthAtFullHeight += art.Width / art.Height * insideSize.Y;
             shown++;
         }
@@ -42,7 +59,7 @@ public sealed class OrderBoard : Behaviour
         for (int i = 0; i < icons.Count; i++)
         {
             var icon = icons[i];
-            if (!icon.ActiveSelf || Art(icon) is not { } art) continue;
+            if (!Stands(icon) || Art(icon) is not { } art) continue;
             float scale = height / art.Height;
             float width = art.Width * scale;
             icon.LocalPosition = new Vector3(x + width / 2f, insideCentre.Y, icon.LocalPosition.Z);

@@ -7,12 +7,14 @@ public sealed class OrderBoardTests : HotDogStand
 {
     const float PixelsPerUnitAt720 = 72f;
 
+    // The last column is an item already served: it shrinks away and what is still owed takes the board.
     [Theory]
-    [InlineData(new[] { Orders.HOTDOG }, 90f)]
-    [InlineData(new[] { Orders.HOTDOG_YELLOW, Orders.COKE }, 80f)]
-    [InlineData(new[] { Orders.COKE, Orders.HOTDOG_RED }, 80f)]
-    [InlineData(new[] { Orders.COKE }, 0f)]
-    public void An_order_fills_its_board_side_by_side_and_a_hot_dog_reads_large_at_1280x720(Orders[] order, float hotDogPixelsWide)
+    [InlineData(new[] { Orders.HOTDOG }, 90f, Orders.NONE)]
+    [InlineData(new[] { Orders.HOTDOG_YELLOW, Orders.COKE }, 80f, Orders.NONE)]
+    [InlineData(new[] { Orders.COKE, Orders.HOTDOG_RED }, 80f, Orders.NONE)]
+    [InlineData(new[] { Orders.COKE, Orders.HOTDOG_RED }, 90f, Orders.COKE)]
+    [InlineData(new[] { Orders.COKE }, 0f, Orders.NONE)]
+    public void An_order_fills_its_board_side_by_side_and_a_hot_dog_reads_large_at_1280x720(Orders[] order, float hotDogPixelsWide, Orders served)
     {
         OpenDay(4);
         WaitForFreePlay();
@@ -23,6 +25,8 @@ public sealed class OrderBoardTests : HotDogStand
         customer.noOfOrders = order.Length;
         foreach (var item in order) customer.CheckForOrder(item);
         customer.orderBoard.Arrange();
+        var servedIcon = served == Orders.NONE ? null : customer.drinkingOrder;
+        if (served != Orders.NONE) customer.RemoveOrderFromBoard(served);
 
         var board = customer.orderBoard;
         var scale = board.gameObject.LossyScale;
@@ -32,14 +36,14 @@ public sealed class OrderBoardTests : HotDogStand
         float bottom = centre.Y + (board.insideCentre.Y - board.insideSize.Y / 2f) * scale.Y;
         float top = centre.Y + (board.insideCentre.Y + board.insideSize.Y / 2f) * scale.Y;
 
-        var shown = board.icons.Where(i => i.ActiveSelf).Select(i =>
+        var shown = board.icons.Where(i => i.ActiveSelf && i != servedIcon).Select(i =>
         {
             var art = i.GetComponent<SpriteRenderer>().Sprite;
             var s = i.LossyScale;
             return (Icon: i, Left: i.Position.X - art.Width * s.X / 2f, Right: i.Position.X + art.Width * s.X / 2f,
                 Bottom: i.Position.Y - art.Height * s.Y / 2f, Top: i.Position.Y + art.Height * s.Y / 2f);
         }).OrderBy(b => b.Left).ToList();
-        Assert.Equal(order.Length, shown.Count);
+        Assert.Equal(order.Length - (served == Orders.NONE ? 0 : 1), shown.Count);
         const float slack = 0.01f;
         foreach (var b in shown)
         {
