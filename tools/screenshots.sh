@@ -112,5 +112,8 @@ done
 if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand day-hub --level 2 --autoplay --skill 1 --play 140 --click upgradeButton
     stand day-equipment --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubEquipment
+    stand day-decorations-page2 --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight
+    stand day-specials --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubSpecials
+    stand day-gold --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubGold
     stand day-no-coins --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click US_TableCoverThumb3 --click US_TableCoverBuy
 fi

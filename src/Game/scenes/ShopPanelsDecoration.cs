@@ -72,7 +72,8 @@ public static partial class ShopPanels
             var thumb = Build.Button($"{id}Thumb{e}", card.GameObject, "ui/panel-small", ThumbXs[e], -115, 160, 140, null, () => item.SelectImage(element));
             thumb.GetComponent<UiImage>().Color = Color.Hex("#ffe9c9");
             Picture($"{id}Thumb{e}Picture", thumb.GameObject, item.elementsToShow[e], 0, 18, 124, 66);
-            Label($"{id}Thumb{e}Tier", thumb.GameObject, "Tier " + DecorationCatalogue.TierOf(slot.elementsName[e]), 0, -32, 140, 32, 26);
+            int tier = DecorationCatalogue.TierOf(slot.elementsName[e]), bonus = slot.BonusOf(tier);
+            Label($"{id}Thumb{e}Tier", thumb.GameObject, bonus > 0 ? $"Tier {tier} · +{bonus}" : "Tier " + tier, 0, -32, 150, 32, 26);
             var owned = Build.Image($"{id}Thumb{e}Owned", thumb.GameObject, "ui/tick", 62, 48, 44, 44);
             owned.RaycastTarget = false;
             item.ownedMarks[e] = owned.GameObject;

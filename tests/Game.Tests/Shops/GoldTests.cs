@@ -139,14 +139,17 @@ public sealed class GoldTests : ShopTestGame
         Assert.True(Game.IsShown("hubBoard"));
     }
 
-    [Fact]
-    public void Over_the_day_screen_a_short_shop_opens_its_popup_there_and_the_gold_panel_returns_to_the_hub()
+    [Theory]
+    [InlineData(0, 0, "InsufficinetCoin")]
+    [InlineData(1000, 0, "InsufficinetGold")]
+    public void Over_the_day_screen_a_short_shop_opens_its_popup_there_and_the_gold_panel_returns_to_the_hub(int coins, int gold, string popupName)
     {
         StartMenu();
         Game.SetInt("Active", 1);
         Game.SetInt("Upgrade2", 2);
+        SetScrambled("GrillsUpgrade", 1);
         EndADay(level: 2, coins: 0);
-        SetBalances(0, 0);
+        SetBalances(coins, gold);
         Game.Tap("upgradeButton");
         Game.Advance(1f);
         Press("hubEquipment");
@@ -154,8 +157,10 @@ public sealed class GoldTests : ShopTestGame
         Game.Tap("purchaseButton");
         Game.Advance(1f);
         var popup = Only<InsuffcintCoin>();
+        Assert.Equal(popupName, popup.gameObject.Name);
         Assert.Same(UIManager._instance.gameObject, popup.gameObject.Parent);
-        Game.Tap("InsufficinetCoinGold");
+        Assert.Equal((coins, gold), (MenuManager.totalscore, MenuManager.golds));
+        Game.Tap(popupName + "Gold");
         Game.Advance(1f);
         Assert.False(Exists<EquipmentPanel>());
         Press("goldClose");
