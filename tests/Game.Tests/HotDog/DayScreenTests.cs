@@ -104,6 +104,27 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
+    public void The_back_key_closes_the_result_panels_sub_panels_one_at_a_time_back_to_the_result()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        EndTheDayWith(UIManager.Target);
+        Game.Tap("upgradeButton");
+        Game.Advance(1f);
+        Assert.True(Game.IsShown("hubHintOk"));
+
+        Game.PressKey(Key.Back);
+        Game.Advance(0.5f);
+        Assert.False(Game.IsShown("hubHintOk"));
+        Assert.True(Game.IsShown("hubClose"));
+
+        Game.PressKey(Key.Back);
+        Game.Advance(1f);
+        Assert.False(Game.IsShown("hubClose"));
+        Assert.True(Game.IsShown("gameOverPanel"));
+    }
+
+    [Fact]
     public void The_heads_up_display_shows_the_day_and_its_coins_against_the_target_and_the_result_names_the_target()
     {
         OpenDay(level: 4);
