@@ -34,7 +34,7 @@ public static class DayScreenLayout
     public static readonly Vector2 ResultPanel = new(0f, -10f), ResultPanelSize = new(1040f, 760f);
     public static readonly Vector2 ResultHeading = new(0f, 285f);
     public static readonly Vector2 EarningsHeading = new(0f, 190f);
-    public static readonly Vector2 EarningsCoin = new(-105f, 112f), EarningsLabel = new(50f, 112f), EarningsTarget = new(390f, 112f);
+    public static readonly Vector2 EarningsCoin = new(-105f, 112f), EarningsLabel = new(50f, 112f), EarningsTarget = new(335f, 112f);
     public static readonly Vector2 EarningsBar = new(-50f, 25f), EarningsBarSize = new(600f, 60f);
     public static readonly Vector2 ExpertStar = new(300f, 25f);
     public const float StarsY = -70f, StarsSpacing = 68f, StarSize = 58f;
