@@ -110,8 +110,8 @@ public static partial class ShopPanels
         var card = Build.Image(id + "Card", board, "ui/panel-small", RewardXs[i], 60, 520, 420);
         card.Color = Color.Hex("#fff8e6");
         Label(id + "Title", card.GameObject, title, 0, 140, 460, 70, 48);
-        Price(id + "Coins", card.GameObject, false, gold > 0 ? -100 : 0, 40, 52).text = "+" + coins;
-        if (gold > 0) Price(id + "Gold", card.GameObject, true, 120, 40, 52).text = "+" + gold;
+        Price(id + "Coins", card.GameObject, false, gold > 0 ? -150 : -20, 40, 52).text = "+" + coins;
+        if (gold > 0) Price(id + "Gold", card.GameObject, true, 110, 40, 52).text = "+" + gold;
         Build.Button(id, card.GameObject, "ui/button-green", 0, -110, 300, 110, action, press);
     }
 }
