@@ -75,8 +75,8 @@ if (( ${#ONLY[@]} == 0 )); then
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
-# where a day needs a player: the target banner, a hint of the guided first day, a busy day, closing time with
-# customers still waiting, a won and a lost day.
+# where a day needs a player: the target banner, a hint of the guided first day, a busy day in the kitchen a new
+# player has and in one with every upgrade, closing time with customers still waiting, a won and a lost day.
 stand() {
     local name=$1
     shift
@@ -90,6 +90,7 @@ moments() {
     stand "$prefix-banner" --level $((first + 3))
     stand "$prefix-tutorial" --level "$first" --play 8
     stand "$prefix-busy" --level $((first + 7)) --autoplay --skill 0.35 --play 45
+    stand "$prefix-upgraded" --level $((first + 7)) --autoplay --equipment 2 --skill 0.5 --play 50
     stand "$prefix-closing" --level $((first + 3)) --play 127
     stand "$prefix-success" --level $((first + 1)) --autoplay --skill 1 --play 140
     stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 170

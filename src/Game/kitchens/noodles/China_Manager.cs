@@ -75,7 +75,7 @@ public sealed class China_Manager : Behaviour
 
     protected override void Start()
     {
-        US_Manager.tutorialEnd = false;
+        foreach (var other in Enum.GetValues<Restaurant>()) Kitchens.SetTutorialEnd(other, false);
         Prefs.SetInt(StoreKeys.ChinaOpen, 1);
         tutorialEnd = false;
         bool soupOnTheMenu = LevelManager.levelNo >= 13;
