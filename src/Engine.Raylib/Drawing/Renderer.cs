@@ -151,6 +151,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         var o = t.GameObject;
         float scale = MathF.Abs(o.LossyScale.Y);
         float em = t.CharacterSize / TextPainter.LineSpacing * Viewport.PixelsPerUnit;
+        if (t.MaxWidth > 0 && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), t.MaxWidth * Viewport.PixelsPerUnit / (em * scale));
         var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em * scale, em * DensityFloor(scale), 0f, t.Align);
         text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
         TextsDrawn++;

@@ -11,6 +11,8 @@ public sealed class TextMesh : Component, IDrawable
     public int SortingOrder;
     /// <summary>Dark outline width as a share of the line height; 0 for none.</summary>
     public float Outline = 0.08f;
+    /// <summary>World units the widest line may take; a wider text is drawn smaller, in steps of an eighth, to fit (0: no limit).</summary>
+    public float MaxWidth;
 
     public int Order => SortingOrder;
 

@@ -274,6 +274,7 @@ public static class RestaurantScene
         text.Color = Color.Hex("#3a2414");
         text.Outline = 0f;
         text.Font = FontKind.Body;
+        text.MaxWidth = TutorialBubbleWidth - 2f * TutorialTextMargin;
         panel.popupMessageText = text;
         panel.tapCue = KitchenTapCue(bubble);
         var up = Game.Build.Sprite("upArrow", o, "ui/arrow-up", TutorialUpArrow.X, TutorialUpArrow.Y, DrawOrder.Tutorial, 0.55f);

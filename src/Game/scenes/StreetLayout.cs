@@ -40,6 +40,8 @@ public static class StreetLayout
     public const float ArrowAbove = 0.42f;
     public static readonly Vector2 TutorialBubble = new(0f, 1.45f);
     public const float TutorialBubbleWidth = 4.4f, TutorialBubbleHeight = 1.75f;
+    /// <summary>Room kept between a hint's longest line and the bubble's sides.</summary>
+    public const float TutorialTextMargin = 0.25f;
     /// <summary>In the bubble: the message, and under it the cue of a popup that waits for a tap.</summary>
     public static readonly Vector2 TutorialMessage = new(0f, 0.3f), TutorialTapCue = new(0.2f, -0.33f);
     public static readonly Vector2 TutorialUpArrow = new(0f, 2.7f);

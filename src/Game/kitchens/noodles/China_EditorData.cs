@@ -13,8 +13,11 @@ public static class China_EditorData
     /// <summary>Seconds a customer waits at the counter.</summary>
     public const float customerWaitingTime = 55f;
 
-    /// <summary>Earnings targets of levels 11 to 20, tuned with the autoplay bot (docs/balance.md).</summary>
-    public static readonly int[] LevelTargets = { 230, 300, 330, 350, 360, 370, 380, 390, 400, 410 };
+    /// <summary>
+    /// Earnings targets of levels 11 to 20, tuned with the autoplay bot to the curve of docs/balance.md (the table is
+    /// docs/balance-noodles.md): the guided first days are kind to a newcomer, the competent player passes every one.
+    /// </summary>
+    public static readonly int[] LevelTargets = { 140, 170, 245, 255, 270, 285, 300, 315, 330, 345 };
 
     /// <summary>Pan contents: raw noodles, noodles with vegetables, vegetables, cooked noodles, burnt noodles.</summary>
     public static readonly string[] noodlesInPanVariations =
