@@ -17,7 +17,7 @@ public static class China_EditorData
     /// Earnings targets of levels 11 to 20, tuned with the autoplay bot to the curve of docs/balance.md (the table is
     /// docs/balance-noodles.md): the guided first days are kind to a newcomer, the competent player passes every one.
     /// </summary>
-    public static readonly int[] LevelTargets = { 140, 170, 245, 255, 270, 285, 300, 315, 330, 345 };
+    public static readonly int[] LevelTargets = { 120, 170, 245, 250, 255, 260, 270, 275, 280, 290 };
 
     /// <summary>Pan contents: raw noodles, noodles with vegetables, vegetables, cooked noodles, burnt noodles.</summary>
     public static readonly string[] noodlesInPanVariations =
