@@ -100,6 +100,9 @@ public class PizzaKitchenTests : PizzaKitchen
         Game.Advance(inOven);
         Assert.Equal(perfect ? "Italy/pizza-veg" : "Italy/base-raw", PictureOf(InOven(place)));
         Assert.Equal(perfect, InOven(place).perfect);
+        // Still raw, the dough has warmed and the cheese melted a little; baked, the picture shows it all.
+        Assert.Equal(perfect, InOven(place).myRenderer.color == Color.White);
+        Assert.Equal(perfect, InOven(place).myCheese.GetComponent<SpriteRenderer>().color == Color.White);
         int at = hungry.positionTaken;
         Game.Tap(NameOf(InOven(place)));
         Game.Tap(NameOf(hungry));

@@ -131,6 +131,9 @@ public sealed class Italy_Scene : IRestaurantScene
         pizza.error = error.GameObject;
         if (inOven)
         {
+            var look = art.GameObject.AddComponent<PizzaBakingLook>();
+            look.pizza = pizza;
+            look.cheese = cheese;
             pizza.mySmoke = KitchenParts.Smoke(art.GameObject);
             pizza.pizzaCompletelyBaked = KitchenParts.Sparkles(art.GameObject, "bakedBurst", burst: 12);
         }
