@@ -106,6 +106,10 @@ for scene in $("$GAME" --list-scenes); do
         *) continue ;;
     esac
     if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" $restaurant "* ]]; then moments "$restaurant" "$first"; fi
+    # The pizzeria with all its oven places, bottle places and the fridge bought: more on the go at once.
+    if [[ "$restaurant" == italy ]] && { (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" italy "* ]]; }; then
+        stand italy-busy-upgraded --level 28 --autoplay --skill 0.5 --equipment 2 --play 40
+    fi
 done
 
 # The hub and a shop over the day screen, opened from the result of a won day at the stand; the bot, quick and

@@ -48,5 +48,5 @@ public static class Italy_Layout
     public static readonly Vector2[] Helpers = { new(-5.0f, -4.6f), new(-4.0f, -4.6f), new(-3.0f, -4.6f), new(-2.1f, -4.6f) };
     /// <summary>The topping mark on the board's pizza, from the pizza's centre in its own units.</summary>
     public static readonly Vector2 BoardDot = new(0.5f, 0.22f);
-    public static readonly Vector2 StartingText = new(2.1f, -4.75f);
+    public static readonly Vector2 StartingText = new(-4.7f, -4.72f);
 }
