@@ -61,6 +61,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
+        platform.WindowOpened(settings.FullScreen);
 
         platform.Refresh();
         _buttons = XInputButtons.TryOpen();

@@ -20,6 +20,27 @@ public sealed class RaylibPlatform : IPlatform
 
     public Vector2 ScreenSize => _size;
 
+    /// <summary>Borderless full screen; set before the window opens, it is how the window opens.</summary>
+    public bool FullScreen
+    {
+        get => _fullScreen;
+        set
+        {
+            if (value == _fullScreen) return;
+            _fullScreen = value;
+            if (_windowOpen) Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    bool _fullScreen, _windowOpen;
+
+    /// <summary>The host opened the window (full screen if <see cref="FullScreen"/> was set).</summary>
+    internal void WindowOpened(bool fullScreen)
+    {
+        _fullScreen = fullScreen;
+        _windowOpen = true;
+    }
+
     public IAudioDevice AudioDevice { get; internal set; } = new SilentAudioDevice();
 
     /// <summary>
@@ -59,7 +80,7 @@ public sealed class RaylibPlatform : IPlatform
         if (Raylib.IsKeyPressed(KeyboardKey.P)) _keys.Add(Key.Pause);
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
+            FullScreen = !FullScreen;
             _keys.Add(Key.FullScreen);
         }
         if (_pointerOverride is { } hand)

@@ -21,15 +21,21 @@ public sealed class GameDriver
         Store = store;
     }
 
-    /// <summary>A fresh game with its store in <paramref name="dataDir"/>, seeded, with the first scene loaded.</summary>
-    public static GameDriver Start(string dataDir, int seed, string firstScene = null) =>
-        Start(new SettingsStore(dataDir), seed, firstScene);
+    /// <summary>
+    /// A fresh game with its store in <paramref name="dataDir"/>, seeded, with the first scene loaded. Its system
+    /// speaks Chinese unless <paramref name="locale"/> says otherwise, so a first start shows the game's own texts.
+    /// </summary>
+    public static GameDriver Start(string dataDir, int seed, string firstScene = null, string locale = ChineseLocale) =>
+        Start(new SettingsStore(dataDir), seed, firstScene, locale);
+
+    public const string ChineseLocale = "zh-CN";
 
     /// <summary>A fresh game on a store opened already (a test's store on a failing disk, say).</summary>
-    public static GameDriver Start(SettingsStore store, int seed, string firstScene = null)
+    public static GameDriver Start(SettingsStore store, int seed, string firstScene = null, string locale = ChineseLocale)
     {
         var platform = new HeadlessPlatform();
         Core.StrictErrors = true;
+        GameSettings.SystemLocale = locale;
         Log.Clear();   // a fresh game: what earlier runs in this process said is not its log
         SizzleGame.Boot(platform, store, seed, firstScene);
         var driver = new GameDriver(platform, store);
@@ -157,6 +163,20 @@ public sealed class GameDriver
         return obj.GetComponent<UiText>()?.Text ?? obj.GetComponent<TextMesh>()?.Text
             ?? throw new ArgumentException($"{name} shows no text");
     }
+
+    /// <summary>The object's text as the player sees it, in the chosen language.</summary>
+    public string Shown(string name)
+    {
+        var obj = Find(name) ?? throw new ArgumentException($"no object named {name}");
+        return obj.GetComponent<UiText>()?.Shown ?? obj.GetComponent<TextMesh>()?.Shown
+            ?? throw new ArgumentException($"{name} shows no text");
+    }
+
+    /// <summary>Every text shown on screen now (active, visible), as the player reads it.</summary>
+    public List<string> ShownTexts() =>
+        Core.Objects.All<UiText>().Where(t => t.GameObject.ActiveInHierarchy && t.GameObject.WorldAlpha > 0).Select(t => t.Shown)
+            .Concat(Core.Objects.All<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && t.GameObject.WorldAlpha > 0).Select(t => t.Shown))
+            .Where(s => !string.IsNullOrEmpty(s)).ToList();
 
     public bool IsShown(string name)
     {

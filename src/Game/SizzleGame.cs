@@ -18,6 +18,9 @@ public static class SizzleGame
         Core.Reset(platform, store);
         StaticState.Restore();
         Rng.Seed(seed);
+        GameSettings.Restart();
+        GameSettings.Apply();
+        ShownText.Translate = Texts.Shown;
         SceneCatalog.RegisterAll();
         PanelCatalog.RegisterAll();
         SoundBank.RegisterAll();

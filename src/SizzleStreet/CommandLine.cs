@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using SizzleStreet.Game;
 
 namespace SizzleStreet;
 
@@ -19,7 +20,7 @@ internal sealed class Options
     public double? BenchSeconds;
     /// <summary>Seconds of game time run at the fixed step, undrawn, before the screenshot or bench.</summary>
     public int? PlaySeconds;
-    public string Screenshot, Scene, CheckPng;
+    public string Screenshot, Scene, CheckPng, Language;
     /// <summary>Buttons pressed, in order, before the screenshot is taken.</summary>
     public List<string> Clicks = new();
     public int Width = 1280, Height = 720;
@@ -43,6 +44,7 @@ internal static class CommandLine
         new("--scene", "NAME", "start in the named scene instead of the first (see --list-scenes)", (o, v) => o.Scene = v),
         new("--level", "N", "start playing level N (1 to 10 hot dogs, 11 to 20 noodles, 21 to 30 pizza, 31 to 40 burgers; only built restaurants play)", (o, v) => o.Level = WholeNumber("--level", v, 1)),
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
+        new("--lang", "zh|en", "show the game in Chinese or English from now on (the first start follows the system's language)", SetLanguage),
         new("--seed", "N", "seed for the game's random numbers, to repeat a run", (o, v) => o.Seed = WholeNumber("--seed", v, int.MinValue)),
         new("--headless", null, "run without a window (needs --frames or --autoplay)", (o, _) => o.Headless = true),
         new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
@@ -148,6 +150,12 @@ internal static class CommandLine
         o.Width = w;
         o.Height = h;
         o.SizeGiven = true;
+    }
+
+    static void SetLanguage(Options o, string value)
+    {
+        if (value is not (GameSettings.Chinese or GameSettings.English)) throw new UsageException($"--lang wants zh or en, not '{value}'");
+        o.Language = value;
     }
 
     static void SetBench(Options o, string value)

@@ -56,6 +56,7 @@ internal static class Program
         string dataDir = Path.GetFullPath(o.DataDir ?? UserFolders.Data());
         OpenLog(Path.Combine(dataDir, LogName));
         var store = new SettingsStore(dataDir);
+        if (o.Language != null) store.SetString(StoreKeys.Language, o.Language);
         int seed = o.Seed ?? Environment.TickCount & int.MaxValue;
         Log.Info($"Sizzle Street starting: data in {dataDir}, seed {seed}");
         ExitGuard.Install(store);

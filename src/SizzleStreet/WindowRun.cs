@@ -22,7 +22,7 @@ internal static class WindowRun
         {
             Width = o.Width,
             Height = o.Height,
-            FullScreen = o.FullScreen,
+            FullScreen = o.FullScreen || StoredFullScreen(o, store),
             Uncapped = o.BenchSeconds != null,
             Muted = o.Mute,
             SpriteCacheFolder = spriteCache,
@@ -60,6 +60,11 @@ internal static class WindowRun
             return Play(host, o.Frames, bot);
         }
     }
+
+    /// <summary>A plain start opens as the player left it; a measuring run or a window size asked for does not.</summary>
+    static bool StoredFullScreen(Options o, SettingsStore store) =>
+        !o.Windowed && !o.SizeGiven && o.Screenshot == null && o.BenchSeconds == null && !o.StartupProbe
+        && store.GetInt(StoreKeys.FullScreen) == 1;
 
     /// <summary>The bot takes the pointer over from the mouse and plays day after day; its hand is drawn.</summary>
     static AutoplayBot Bot(Options o, RaylibPlatform platform, int seed)

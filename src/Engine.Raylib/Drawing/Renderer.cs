@@ -153,7 +153,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float em = t.CharacterSize / TextPainter.LineSpacing * Viewport.PixelsPerUnit;
         if (t.MaxWidth > 0 && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), t.MaxWidth * Viewport.PixelsPerUnit / (em * scale));
         var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em * scale, em * DensityFloor(scale), 0f, t.Align);
-        text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
+        text.Draw(t.Shown, t.Font, at, t.Color, t.Outline, alpha, _now);
         TextsDrawn++;
     }
 
@@ -164,9 +164,10 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float scale = MathF.Abs(t.GameObject.LossyScale.Y);
         float em = t.FontSize * k;
         float box = 2f * half.X * k;
-        if (t.ShrinkToFit && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), box / (em * scale));
+        string shown = t.Shown;
+        if (t.ShrinkToFit && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(shown, t.Font), box / (em * scale));
         var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), box, t.Align, t.ShrinkToFit);
-        text.Draw(t.Text, t.Font, at, t.Color, t.Outline, alpha, _now);
+        text.Draw(shown, t.Font, at, t.Color, t.Outline, alpha, _now);
         TextsDrawn++;
     }
 }

@@ -1,9 +1,19 @@
 namespace SizzleStreet.Engine;
 
-/// <summary>The sound clips by name, the global listener volume, and a record of what played (for tests).</summary>
+/// <summary>Which volume slider a clip answers to.</summary>
+public enum SoundChannel { Effects, Music }
+
+/// <summary>
+/// The sound clips by name and the mixer: the listener volume (the master switch) over a music and an effects
+/// volume; a voice sounds at its own volume times its channel's times the listener's. Also a record of what
+/// played (for tests).
+/// </summary>
 public static class Audio
 {
     static readonly Dictionary<string, SoundClip> Clips = new();
+    static readonly HashSet<string> MusicClips = new();
+    static readonly Dictionary<int, (float Volume, SoundChannel Channel)> Voices = new();
+    static readonly float[] ChannelVolumes = { 1f, 1f };
     static float _volume = 1f;
 
     /// <summary>Names of the clips started since the engine was reset, in order.</summary>
@@ -20,7 +30,29 @@ public static class Audio
         }
     }
 
+    public static float MusicVolume { get => ChannelVolume(SoundChannel.Music); set => SetChannelVolume(SoundChannel.Music, value); }
+    public static float EffectsVolume { get => ChannelVolume(SoundChannel.Effects); set => SetChannelVolume(SoundChannel.Effects, value); }
+
+    public static float ChannelVolume(SoundChannel channel) => ChannelVolumes[(int)channel];
+
+    /// <summary>Sets a channel's volume, 0 to 1, and turns the voices of that channel that sound now.</summary>
+    public static void SetChannelVolume(SoundChannel channel, float volume)
+    {
+        ChannelVolumes[(int)channel] = Math.Clamp(volume, 0f, 1f);
+        var device = Core.Platform.AudioDevice;
+        foreach (var (voice, v) in Voices.ToArray())
+        {
+            if (!device.IsPlaying(voice)) Voices.Remove(voice);
+            else if (v.Channel == channel) device.SetVolume(voice, v.Volume * ChannelVolume(channel));
+        }
+    }
+
     public static void Register(SoundClip clip) => Clips[clip.Name] = clip;
+
+    /// <summary>Puts the clip of that name on the music slider; every other clip is an effect.</summary>
+    public static void MarkMusic(string name) => MusicClips.Add(name);
+
+    public static SoundChannel ChannelOf(string name) => MusicClips.Contains(name) ? SoundChannel.Music : SoundChannel.Effects;
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
@@ -36,12 +68,28 @@ public static class Audio
             return 0;
         }
         Played.Add(name);
-        return Core.Platform.AudioDevice.Play(clip, volume, loop);
+        var channel = ChannelOf(name);
+        int voice = Core.Platform.AudioDevice.Play(clip, volume * ChannelVolume(channel), loop);
+        if (voice != 0)
+        {
+            if (Voices.Count > 64) ForgetEnded();
+            Voices[voice] = (volume, channel);
+        }
+        return voice;
+    }
+
+    static void ForgetEnded()
+    {
+        var device = Core.Platform.AudioDevice;
+        foreach (int voice in Voices.Keys.ToArray())
+            if (!device.IsPlaying(voice)) Voices.Remove(voice);
     }
 
     internal static void Reset()
     {
         Played.Clear();
+        Voices.Clear();
+        ChannelVolumes[0] = ChannelVolumes[1] = 1f;
         _volume = 1f;
     }
 }

@@ -8,20 +8,27 @@ public interface IAudioDevice
     int Play(SoundClip clip, float volume, bool loop);
     void Stop(int voice);
     bool IsPlaying(int voice);
+    /// <summary>Turns a voice that sounds now up or down.</summary>
+    void SetVolume(int voice, float volume);
     void SetMasterVolume(float volume);
 }
 
-/// <summary>Plays nothing; voices end after the clip's length of real time so "is playing" stays truthful.</summary>
+/// <summary>
+/// Plays nothing; voices end after the clip's length of real time so "is playing" stays truthful, and the
+/// volumes it was told are kept, so the mixer can be checked without a sound card.
+/// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    readonly Dictionary<int, (double Until, bool Loop)> _voices = new();
+    readonly Dictionary<int, (double Until, bool Loop, float Volume)> _voices = new();
     int _next;
 
     public bool Ready => false;
 
+    public float MasterVolume { get; private set; } = 1f;
+
     public int Play(SoundClip clip, float volume, bool loop)
     {
-        _voices[++_next] = (Time.UnscaledNow + clip.Seconds, loop);
+        _voices[++_next] = (Time.UnscaledNow + clip.Seconds, loop, volume);
         return _next;
     }
 
@@ -30,5 +37,13 @@ public sealed class SilentAudioDevice : IAudioDevice
     public bool IsPlaying(int voice) =>
         _voices.TryGetValue(voice, out var v) && (v.Loop || Time.UnscaledNow < v.Until);
 
-    public void SetMasterVolume(float volume) { }
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Volume = volume };
+    }
+
+    /// <summary>What a voice would sound at: its own volume times the master volume; 0 once stopped.</summary>
+    public float Loudness(int voice) => IsPlaying(voice) ? _voices[voice].Volume * MasterVolume : 0f;
+
+    public void SetMasterVolume(float volume) => MasterVolume = volume;
 }

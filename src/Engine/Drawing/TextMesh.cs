@@ -17,4 +17,7 @@ public sealed class TextMesh : Component, IDrawable
     public int Order => SortingOrder;
 
     public string text { get => Text; set => Text = value ?? ""; }
+
+    /// <summary>The text as the player sees it, in the chosen language.</summary>
+    public string Shown => ShownText.Of(Text);
 }

@@ -58,7 +58,13 @@ public abstract class Tweener : Behaviour, IAnimated
     {
         float dt = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_delayLeft > 0) { _delayLeft -= dt; return; }
-        float step = Duration <= 0 ? 1f : dt / Duration;
+        if (Motion.Reduced && Style != TweenStyle.Once && IsDecoration)
+        {
+            Apply(0f);
+            return;
+        }
+        float duration = Motion.Reduced && IsDecoration ? Duration * Motion.ShortenedShare : Duration;
+        float step = duration <= 0 ? 1f : dt / duration;
         _factor += step * _direction;
         bool done = false;
         if (_direction > 0 ? _factor >= 1f : _factor <= 0f)
@@ -89,6 +95,9 @@ public abstract class Tweener : Behaviour, IAnimated
     float Eased(float t) => Smooth ? t * t * (3f - 2f * t) : t;
 
     protected abstract void Apply(float t);
+
+    /// <summary>Scale and fade tweens only dress the screen; a moving tween may carry something a rule waits for.</summary>
+    protected virtual bool IsDecoration => true;
 }
 
 public sealed class TweenScale : Tweener
@@ -101,6 +110,7 @@ public sealed class TweenPosition : Tweener
 {
     public Vector3 From, To;
     protected override void Apply(float t) => GameObject.LocalPosition = Vector3.Lerp(From, To, t);
+    protected override bool IsDecoration => Style != TweenStyle.Once;
 }
 
 /// <summary>Fades the object and its children through <see cref="GameObject.Alpha"/>.</summary>

@@ -15,6 +15,9 @@ public interface IPlatform
 
     /// <summary>Shows the folder in the system's file manager; false when that could not be done.</summary>
     bool OpenFolder(string path);
+
+    /// <summary>The window fills the screen (always false without a window).</summary>
+    bool FullScreen { get; set; }
 }
 
 public struct InputState

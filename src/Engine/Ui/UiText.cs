@@ -14,4 +14,7 @@ public sealed class UiText : UiGraphic
     public UiText() => RaycastTarget = false;
 
     public string text { get => Text; set => Text = value ?? ""; }
+
+    /// <summary>The text as the player sees it, in the chosen language.</summary>
+    public string Shown => ShownText.Of(Text);
 }

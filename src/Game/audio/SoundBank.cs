@@ -65,6 +65,7 @@ public static class SoundBank
     public static void RegisterAll()
     {
         foreach (var clip in Synthesised.Value) Audio.Register(clip);
+        Audio.MarkMusic(radio_audio);
         UiButton.ClickSound = () => Audio.Play(ButtonClick);
     }
 

@@ -91,6 +91,7 @@ public sealed class UIManager : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack() && uiPanel.ActiveSelf) PausePanel();
+        if (Input.GetKeyDown(Key.FullScreen)) GameSettings.SetFullScreen(Core.Platform.FullScreen);
     }
 
     /// <summary>The pause panel is not built yet: the call is logged and the day runs on.</summary>

@@ -12,5 +12,6 @@ public sealed class ForExit : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack()) MenuManager._instance?.Exitpanel();
+        if (Input.GetKeyDown(Key.FullScreen)) GameSettings.SetFullScreen(Core.Platform.FullScreen);
     }
 }

@@ -94,6 +94,8 @@ public sealed class MenuManager : Behaviour
 
     public void Exitpanel() => Open(MenuPanels.ExitPanelName);
 
+    public void Settings() => Open(MenuPanels.SettingsPanelName);
+
     public void Achievments()
     {
         loader2.SetActive(false);

@@ -32,11 +32,16 @@ public sealed class SoundManager : Behaviour
 
     void Switch(int value)
     {
-        Prefs.SetInt(StoreKeys.SOUNDON, value);
-        Audio.Volume = value == Muted ? 0f : 1f;
+        SetMuted(value == Muted);
         ShowFace(value == Muted);
-        var menuButton = MenuManager._instance?.menuSoundButton;
-        if (menuButton != null && menuButton != this) menuButton.ShowFace(value == Muted);
+    }
+
+    /// <summary>The master switch, from any button that shows it: the store, the listener and the menu's face agree.</summary>
+    public static void SetMuted(bool muted)
+    {
+        Prefs.SetInt(StoreKeys.SOUNDON, muted ? Muted : Audible);
+        Audio.Volume = muted ? 0f : 1f;
+        MenuManager._instance?.menuSoundButton?.ShowFace(muted);
     }
 
     void ShowFace(bool muted)

@@ -76,6 +76,15 @@ public static class StoreKeys
     public const string SOUNDON = "SOUNDON";
     public const string ClaimValue = "claimvalue";
 
+    // ---- our own settings (a dot in the name keeps them apart from every key above) ----
+    public const string MusicVolume = "settings.musicVolume";
+    public const string EffectsVolume = "settings.effectsVolume";
+    public const string FullScreen = "settings.fullScreen";
+    public const string Language = "settings.language";
+    public const string ReducedMotion = "settings.reducedMotion";
+    public const string CookingMarks = "settings.cookingMarks";
+    public const string KeyHints = "settings.keyHints";
+
     // ---- plain whole numbers: decoration elements owned (the key is the element's path) ----
     public const string USBaseFlat1 = "US/base-flat-1";
     public const string USTopFloor1 = "US/top-floor-1";

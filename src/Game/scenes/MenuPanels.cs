@@ -28,6 +28,7 @@ public static partial class MenuPanels
     {
         Resources.RegisterPanel(EnvPanelName, EnvPanel);
         Resources.RegisterPanel(ExitPanelName, ExitPanel);
+        Resources.RegisterPanel(SettingsPanelName, SettingsPanel);
         Resources.RegisterPanel(PopupPanelName, PopupPanel);
         Resources.RegisterPanel(InsufficinetCoinName, () => Insufficient(InsufficinetCoinName, "Not enough coins!", "shared/coins/coin"));
         Resources.RegisterPanel(InsufficinetGoldName, () => Insufficient(InsufficinetGoldName, "Not enough gold!", "shared/coins/gold"));

@@ -10,7 +10,7 @@ public static class MenuScene
 
     // Layout (canvas pixels, origin at the centre, y up).
     static readonly Vector2 CoinsAt = new(-770, 470), GoldAt = new(-430, 470);
-    static readonly Vector2 SoundAt = new(720, 470), ExitAt = new(870, 470);
+    static readonly Vector2 SettingsAt = new(570, 470), SoundAt = new(720, 470), ExitAt = new(870, 470);
     static readonly Vector2 TitleAt = new(0, 330);
     static readonly Vector2 SaveProblemAt = new(195, 485);
     static readonly Vector2 PlayAt = new(0, -15);
@@ -39,6 +39,7 @@ public static class MenuScene
         menu.totalCoinsText = MenuPanels.Counter("menuCoinsText", canvas, false, CoinsAt.X, CoinsAt.Y);
         menu.totalGoldText = MenuPanels.Counter("menuGoldText", canvas, true, GoldAt.X, GoldAt.Y);
         menu.menuSoundButton = SoundSwitch(canvas, SoundAt);
+        MenuPanels.RoundButton("settingsButton", canvas, "ui/icon-gear", SettingsAt.X, SettingsAt.Y, 120, Color.White, menu.Settings);
         MenuPanels.SignButton("exitButton", canvas, "×", ExitAt.X, ExitAt.Y, 120, MenuPanels.Red, menu.Exitpanel);
 
         var title = MenuPanels.Heading("titleText", canvas, "Sizzle Street", TitleAt.X, TitleAt.Y, 1150);

@@ -1,0 +1,84 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// Shows a text in the player's language. Rules and scenes write a text in one language (the Chinese ones as
+/// the game's own texts stand, our own mostly in English); <see cref="TextTable"/> pairs each with the other
+/// language. Numbers inside a text are holes: "第 3 获得" is the row "第 {0} 获得". A text without letters
+/// (a count, a clock, a sign) needs no row. The numbers fill the other language's holes in order. A text with no row is shown as written and logged once.
+/// </summary>
+public static partial class Texts
+{
+    static readonly Dictionary<string, (string Zh, string En)> Rows = Index();
+    static readonly Dictionary<(string, string), string> Cache = new();
+    static readonly HashSet<string> Told = new();
+    static string _current = GameSettings.Chinese;
+
+    /// <summary>"zh" or "en".</summary>
+    public static string Current
+    {
+        get => _current;
+        set => _current = value;
+    }
+
+    /// <summary>The text in the current language.</summary>
+    public static string Shown(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return text;
+        if (Cache.TryGetValue((_current, text), out string shown)) return shown;
+        if (Cache.Count > 4096) Cache.Clear();
+        shown = In(_current, text);
+        if (shown == null)
+        {
+            if (Told.Add(text)) Log.Info($"text not in the text table: \"{text.Replace("\n", "\\n")}\"");
+            shown = text;
+        }
+        Cache[(_current, text)] = shown;
+        return shown;
+    }
+
+    /// <summary>The text in that language, itself when it needs no row, or null when the table lacks it.</summary>
+    public static string In(string language, string text)
+    {
+        if (string.IsNullOrEmpty(text) || !NeedsRow(text)) return text;
+        var numbers = new List<string>();
+        if (!Rows.TryGetValue(Key(text, numbers), out var row)) return null;
+        int next = 0;
+        return Holes().Replace(language == GameSettings.English ? row.En : row.Zh,
+            m => next < numbers.Count ? numbers[next++] : m.Value);
+    }
+
+    /// <summary>A text with a letter or a Chinese character in it is words; anything else reads the same in both languages.</summary>
+    public static bool NeedsRow(string text)
+    {
+        foreach (char c in text)
+            if (char.IsLetter(c)) return true;
+        return false;
+    }
+
+    public static bool HasRow(string text) => In(GameSettings.English, text) != null;
+
+    /// <summary>The text with every number (or hole) made one mark, the numbers collected in order.</summary>
+    static string Key(string text, List<string> numbers = null) => Holes().Replace(text, m =>
+    {
+        numbers?.Add(m.Value);
+        return "{#}";
+    });
+
+    [GeneratedRegex(@"\{\d+\}|\d+")]
+    private static partial Regex Holes();
+
+    static Dictionary<string, (string, string)> Index()
+    {
+        var rows = new Dictionary<string, (string, string)>();
+        foreach (var (zh, en) in TextTable.Rows)
+        {
+            if (!rows.TryAdd(Key(zh), (zh, en))) throw new InvalidOperationException($"text table: \"{zh}\" has two rows");
+            if (en != zh && !rows.TryAdd(Key(en), (zh, en))) throw new InvalidOperationException($"text table: \"{en}\" has two rows");
+        }
+        return rows;
+    }
+}
