@@ -16,7 +16,7 @@ public static class TextTable
         ("全屏 (F11)", "Full screen (F11)"),
         ("语言", "Language"),
         ("减少动态效果", "Reduced motion"),
-        ("烹饪标记", "Cooking marks"),
+        ("火候标记", "Cooking marks"),
         ("按键提示 (按住Tab)", "Key hints (hold Tab)"),
         ("开", "On"),
         ("关", "Off"),

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using SizzleStreet.Engine;
 
 namespace SizzleStreet.Game;
@@ -10,7 +9,7 @@ namespace SizzleStreet.Game;
 /// language. Numbers inside a text are holes: "第 3 获得" is the row "第 {0} 获得". A text without letters
 /// (a count, a clock, a sign) needs no row. The numbers fill the other language's holes in order. A text with no row is shown as written and logged once.
 /// </summary>
-public static partial class Texts
+public static class Texts
 {
     static readonly Dictionary<string, (string Zh, string En)> Rows = Index();
     static readonly Dictionary<(string, string), string> Cache = new();
@@ -47,8 +46,8 @@ public static partial class Texts
         var numbers = new List<string>();
         if (!Rows.TryGetValue(Key(text, numbers), out var row)) return null;
         int next = 0;
-        return Holes().Replace(language == GameSettings.English ? row.En : row.Zh,
-            m => next < numbers.Count ? numbers[next++] : m.Value);
+        return WithHoles(language == GameSettings.English ? row.En : row.Zh,
+            written => next < numbers.Count ? numbers[next++] : written);
     }
 
     /// <summary>A text with a letter or a Chinese character in it is words; anything else reads the same in both languages.</summary>
@@ -62,14 +61,34 @@ public static partial class Texts
     public static bool HasRow(string text) => In(GameSettings.English, text) != null;
 
     /// <summary>The text with every number (or hole) made one mark, the numbers collected in order.</summary>
-    static string Key(string text, List<string> numbers = null) => Holes().Replace(text, m =>
+    static string Key(string text, List<string> numbers = null) => WithHoles(text, number =>
     {
-        numbers?.Add(m.Value);
+        numbers?.Add(number);
         return "{#}";
     });
 
-    [GeneratedRegex(@"\{\d+\}|\d+")]
-    private static partial Regex Holes();
+    /// <summary>Each run of digits, or a hole "{0}", replaced by what <paramref name="fill"/> makes of it.</summary>
+    static string WithHoles(string text, Func<string, string> fill)
+    {
+        var result = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length;)
+        {
+            int end = i;
+            if (char.IsAsciiDigit(text[i]))
+                while (end < text.Length && char.IsAsciiDigit(text[end])) end++;
+            else if (text[i] == '{' && (end = text.IndexOf('}', i)) > i + 1 && text.AsSpan(i + 1, end - i - 1).ContainsAnyExcept("0123456789") == false)
+                end++;
+            else
+                end = i;
+            if (end > i)
+            {
+                result.Append(fill(text[i..end]));
+                i = end;
+            }
+            else result.Append(text[i++]);
+        }
+        return result.ToString();
+    }
 
     static Dictionary<string, (string, string)> Index()
     {
