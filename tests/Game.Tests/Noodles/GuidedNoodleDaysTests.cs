@@ -92,7 +92,7 @@ public class GuidedNoodleDaysTests : NoodleShop
     }
 
     [Fact]
-    public void After_a_popup_was_tapped_away_earlier_in_the_run_the_first_noodle_day_ends_its_guide_at_the_dustbin_hint()
+    public void After_a_popup_was_tapped_away_earlier_in_the_run_the_tap_that_serves_the_first_plate_ends_the_guide()
     {
         OpenDay(level: 11);
         TutorialPanel.tutNo = 1;
@@ -102,14 +102,17 @@ public class GuidedNoodleDaysTests : NoodleShop
         Game.Tap("pan0");
         Game.Drag("noodleVeg", "pan0");
         Game.Advance(6.2f);
-        // Tap-then-tap all the way: pan onto the plate, the plate to the customer.
+        // Tap-then-tap all the way: pan onto the plate, the plate to the customer. The tap on the customer opens the
+        // dustbin hint and, in the same frame, counts as the tap that advances it: the guide ends with no pan hint.
         TapPanOntoPlate(0, 0);
-        TapOnto(Plate(0), Kitchen.firstCustomer);
-        Assert.Equal("PUT BURNT NOODLES\nIN THE DUSTBIN!", KitchenHint);
-
-        TapTheSky();
+        Game.Tap(NameOf(Plate(0)));
+        int brought = Clock.noOfCustomers;
+        Game.Tap(NameOf(Kitchen.firstCustomer));
+        Assert.Empty(Kitchen.firstCustomer.myOrder);
         Assert.True(China_Manager.tutorialEnd);
-        Assert.False(Game.IsShown("tutorialPanelCanvas"));
+        Assert.False(Game.IsShown("tutorialPanelBg") || Game.IsShown("tutorialPanelCanvas"));
+        Assert.Equal(brought + 1, Clock.noOfCustomers);
+        Assert.Equal(2, TutorialPanel.tutNo);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public static class China_Layout
     // ---- the noodle side: supplies, stove and pans, plates ----
     public static readonly Vector2 NoodlesBasket = new(-8.15f, -2.0f);
     public static readonly Vector2 VegBowl = new(-8.15f, -3.2f);
-    public static readonly Vector2 Dustbin = new(-8.15f, -4.35f);
+    /// <summary>The cupcake tray, under the vegetables: only bought cupcakes put it there.</summary>
+    public static readonly Vector2 CupcakeTray = new(-8.15f, -4.35f);
     /// <summary>Where a portion lies on its supply, from the supply's centre.</summary>
     public static readonly Vector2 PortionOnSupply = new(0f, 0.32f);
     public static readonly Vector2 Stove = new(-5.75f, -3.1f);
@@ -27,7 +28,8 @@ public static class China_Layout
     public static readonly Vector2 PanBodyCentre = new(0.05f, -0.2f), PanBodySize = new(2.0f, 0.85f);
     public static readonly Vector2 PanTipCentre = new(0.1f, -0.1f), PanTipSize = new(1.0f, 0.55f);
     public static readonly Vector2 PlateStack = new(-3.3f, -2.0f);
-    public static readonly Vector2 CupcakeTray = new(-3.3f, -4.3f);
+    /// <summary>The dustbin beside the stove, with room above it for the hint that points at it.</summary>
+    public static readonly Vector2 Dustbin = new(-3.3f, -4.3f);
     public static readonly Vector2[] PlateMats =
     {
         new(-1.55f, -2.1f), new(0.2f, -2.1f), new(1.95f, -2.1f),
