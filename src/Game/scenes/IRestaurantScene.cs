@@ -30,6 +30,9 @@ public interface IRestaurantScene
     /// </summary>
     HelperButtons BuildKitchen(GameObject world, StreetParts street);
 
+    /// <summary>Adds the restaurant's own icons to a customer's order board, built with its eatable and drink icons.</summary>
+    void DressBoard(GameObject board, Customer customer) { }
+
     /// <summary>Points both tutorial panels at this kitchen's places (the shared places are already set).</summary>
     void AimTutorials(TutorialPanel inKitchen, TutorialPanel onScreen);
 

@@ -79,6 +79,71 @@ public static class KitchenParts
     }
 
     /// <summary>
+    /// The grills at <paramref name="grillsAt"/>, each with an item place at every offset of <paramref name="placesOnGrill"/>;
+    /// every place holds its grill item (a sausage or a patty), hidden until the kitchen puts one on. Filled into the
+    /// controller's lists in place order.
+    /// </summary>
+    public static void Grills(GameObject world, string grillArt, IReadOnlyList<Vector2> grillsAt, IReadOnlyList<Vector2> placesOnGrill,
+        string itemArt, Vector2 selectionSize, List<GameObject> grills, List<Availability> grillPlaces, List<SpriteRenderer> grillTikkis)
+    {
+        int place = 0;
+        for (int g = 0; g < grillsAt.Count; g++)
+        {
+            var grill = Game.Build.Sprite($"grill{g}", world, grillArt, grillsAt[g].X, grillsAt[g].Y, DrawOrder.Station);
+            grills.Add(grill.GameObject);
+            foreach (var offset in placesOnGrill)
+            {
+                var spot = Game.Build.Node($"grillPlace{place}", grill.GameObject, offset.X, offset.Y);
+                var availability = spot.AddComponent<Availability>();
+                availability.myPositionInArray = place;
+                grillPlaces.Add(availability);
+
+                var food = Game.Build.Sprite($"grillTikki{place}", spot, itemArt, 0, 0, DrawOrder.Item);
+                Game.Build.Collider(food.GameObject, ItemPad);
+                var item = food.GameObject.AddComponent<MakeTikki>();
+                item.myGrill = availability;
+                item.mySelection = Selection(food.GameObject, selectionSize);
+                item.mySmoke = Smoke(food.GameObject);
+                item.tikkiCompletelyBaked = Sparkles(food.GameObject, "doneSparkle", burst: 10);
+                food.GameObject.SetActive(false);
+                grillTikkis.Add(food);
+                place++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A dimmed place at every column and row (named <paramref name="placeName"/> and a number), each with its kitchen
+    /// item standing <paramref name="itemOnPlace"/> above it (<paramref name="itemName"/> and the number), hidden until
+    /// its supply is tapped; <paramref name="kind"/> says what the item is.
+    /// </summary>
+    public static void ItemPlaces(GameObject world, string placeName, string placeArt, string itemName, string itemArt,
+        IReadOnlyList<float> columns, IReadOnlyList<float> rows, Vector2 itemOnPlace, Vector2 selectionSize,
+        Action<ObjectMotion> kind, List<Availability> places, List<ObjectMotion> items)
+    {
+        int i = 0;
+        foreach (float y in rows)
+            foreach (float x in columns)
+            {
+                var spot = Game.Build.Sprite($"{placeName}{i}", world, placeArt, x, y - itemOnPlace.Y, DrawOrder.Station);
+                spot.Color = DrawOrder.Dimmed;
+                var availability = spot.GameObject.AddComponent<Availability>();
+                availability.myPositionInArray = i;
+                places.Add(availability);
+
+                var art = Game.Build.Sprite($"{itemName}{i}", spot.GameObject, itemArt, itemOnPlace.X, itemOnPlace.Y, DrawOrder.Item);
+                Game.Build.Collider(art.GameObject, ItemPad);
+                var item = art.GameObject.AddComponent<ObjectMotion>();
+                kind(item);
+                item.myParentHolder = availability;
+                item.mySelection = Selection(art.GameObject, selectionSize);
+                art.GameObject.SetActive(false);
+                items.Add(item);
+                i++;
+            }
+    }
+
+    /// <summary>
     /// Bottle places in rows and columns, dimmed until their controller lights the usable ones, each with a hidden
     /// cola bottle of order kind <paramref name="kind"/> standing <paramref name="bottleOnPlace"/> above it.
     /// </summary>
@@ -86,28 +151,14 @@ public static class KitchenParts
         IReadOnlyList<float> columns, IReadOnlyList<float> rows, Vector2 bottleOnPlace, string placeArt, string bottleArt, Orders kind)
     {
         var places = new List<Availability>();
-        var bottles = new List<SpriteRenderer>();
-        foreach (float y in rows)
-            foreach (float x in columns)
+        var bottles = new List<ObjectMotion>();
+        ItemPlaces(world, "cokePlace", placeArt, "cokeBottle", bottleArt, columns, rows, bottleOnPlace, new Vector2(0.85f, 1.35f),
+            bottle =>
             {
-                int i = places.Count;
-                var spot = Game.Build.Sprite($"cokePlace{i}", world, placeArt, x, y - bottleOnPlace.Y, DrawOrder.Station);
-                spot.Color = DrawOrder.Dimmed;
-                var availability = spot.GameObject.AddComponent<Availability>();
-                availability.myPositionInArray = i;
-                places.Add(availability);
-
-                var bottle = Game.Build.Sprite($"cokeBottle{i}", spot.GameObject, bottleArt, bottleOnPlace.X, bottleOnPlace.Y, DrawOrder.Item);
-                Game.Build.Collider(bottle.GameObject, ItemPad);
-                var item = bottle.GameObject.AddComponent<ObjectMotion>();
-                item.isCoke = true;
-                item.myType = kind;
-                item.myParentHolder = availability;
-                item.mySelection = Selection(bottle.GameObject, new Vector2(0.85f, 1.35f));
-                bottle.GameObject.SetActive(false);
-                bottles.Add(bottle);
-            }
-        return (places, bottles);
+                bottle.isCoke = true;
+                bottle.myType = kind;
+            }, places, bottles);
+        return (places, bottles.Select(b => b.GetComponent<SpriteRenderer>()).ToList());
     }
 
     /// <summary>The cupcake tray, a kitchen item that calms a customer.</summary>

@@ -153,7 +153,7 @@ public static class RestaurantScene
         customer.myEyes = blink;
         customer.myEyesExpressions = new[] { Resources.Sprite(art + "-eyes-closed"), Resources.Sprite(art + "-eyes-closed") };
 
-        Board(root, customer, restaurant.FirstOrderIcon);
+        Board(root, customer, restaurant);
         Patience(root, customer);
 
         var angry = Game.Build.Node("angryEffect", root, AngryEffect.X, AngryEffect.Y);
@@ -174,7 +174,7 @@ public static class RestaurantScene
         return customer;
     }
 
-    static void Board(GameObject root, Customer customer, string firstOrderIcon)
+    static void Board(GameObject root, Customer customer, IRestaurantScene restaurant)
     {
         var board = Game.Build.Node("board", root, BoardOffset.X, BoardOffset.Y);
         var open = board.AddComponent<TweenScale>();
@@ -192,7 +192,7 @@ public static class RestaurantScene
         icons.gap = BoardIconGap;
         customer.orderBoard = icons;
 
-        var eatable = Game.Build.Sprite("eatableOrder", board, firstOrderIcon, 0, 0, DrawOrder.Board + 1);
+        var eatable = Game.Build.Sprite("eatableOrder", board, restaurant.FirstOrderIcon, 0, 0, DrawOrder.Board + 1);
         customer.plateOfEatableOrder = eatable.GameObject;
         customer.eatableOrder = eatable;
         customer.eatableOrderTween = Served(eatable.GameObject);
@@ -202,11 +202,12 @@ public static class RestaurantScene
         customer.drinkingOrder = drink.GameObject;
         customer.drinkableOrderTween = Served(drink.GameObject);
         icons.Add(drink.GameObject, customer.drinkableOrderTween);
+        restaurant.DressBoard(board, customer);
         board.SetActive(false);
     }
 
-    // A served icon shrinks away.
-    static TweenScale Served(GameObject icon)
+    /// <summary>A served icon shrinks away from the scale it has now.</summary>
+    public static TweenScale Served(GameObject icon)
     {
         var tween = icon.AddComponent<TweenScale>();
         tween.From = icon.LocalScale;

@@ -16,6 +16,7 @@ public static class SceneCatalog
         new US_Scene(),
         new China_Scene(),
         new Italy_Scene(),
+        new AustraliaScene(),
     };
 
     /// <summary>The scene of a restaurant; with every restaurant built its list position is the restaurant's number plus one.</summary>

@@ -89,6 +89,7 @@ public sealed class Australia_Manager : Behaviour
         totalFriesAvailable = KitchenSetup.Capacity(2, fries, friesPlaces.Count);
         fryer.sprite = fryerVariations[fries];
         for (int i = 0; i < friesCluster.Count; i++) friesCluster[i].SetActive(i <= fries);
+        for (int i = 0; i < totalFriesAvailable; i++) friesPlaces[i].GetComponent<SpriteRenderer>().color = Color.White;
 
         totalCokesAvailable = KitchenSetup.Capacity(3, ScrambledNumber.Read(StoreKeys.AusCokeUpgrade), cokePlaces.Count);
         for (int i = 0; i < totalCokesAvailable; i++) cokePlaces[i].GetComponent<SpriteRenderer>().color = Color.White;

@@ -41,7 +41,9 @@ public sealed class US_Scene : IRestaurantScene
         kitchen.cokeAdd = KitchenParts.Supply("cokeAdd", world, "US/coke-crate", CokeCrate, kitchen.AddCokeBottles);
         kitchen.dustbin = KitchenParts.Supply("dustbin", world, "US/dustbin", Dustbin, kitchen.OnClickDustbn).GameObject;
 
-        AddGrills(world, kitchen);
+        KitchenParts.Grills(world, "US/grill", Grills, GrillPlaces, US_EditorData.hotDogTikkiVariations[0], new Vector2(1.55f, 0.75f),
+            kitchen.grills, kitchen.grillPlaces, kitchen.grillTikkis);
+        kitchen.firstTikki = kitchen.grillTikkis[0].GetComponent<MakeTikki>();
         AddPlates(world, kitchen);
         AddSauces(world, kitchen);
         AddCokes(world, kitchen);
@@ -84,35 +86,6 @@ public sealed class US_Scene : IRestaurantScene
         var kitchen = links.World.GetComponent<US_Manager>();
         kitchen.TheifPanel = links.ThiefPanel;
         kitchen.firstCoins = links.GuidedCoins;
-    }
-
-    static void AddGrills(GameObject world, US_Manager kitchen)
-    {
-        int place = 0;
-        for (int g = 0; g < Grills.Length; g++)
-        {
-            var grill = Game.Build.Sprite($"grill{g}", world, "US/grill", Grills[g].X, Grills[g].Y, DrawOrder.Station);
-            kitchen.grills.Add(grill.GameObject);
-            foreach (var offset in GrillPlaces)
-            {
-                var spot = Game.Build.Node($"grillPlace{place}", grill.GameObject, offset.X, offset.Y);
-                var availability = spot.AddComponent<Availability>();
-                availability.myPositionInArray = place;
-                kitchen.grillPlaces.Add(availability);
-
-                var sausage = Game.Build.Sprite($"grillTikki{place}", spot, US_EditorData.hotDogTikkiVariations[0], 0, 0, DrawOrder.Item);
-                Game.Build.Collider(sausage.GameObject, StreetLayout.ItemPad);
-                var item = sausage.GameObject.AddComponent<MakeTikki>();
-                item.myGrill = availability;
-                item.mySelection = KitchenParts.Selection(sausage.GameObject, new Vector2(1.55f, 0.75f));
-                item.mySmoke = KitchenParts.Smoke(sausage.GameObject);
-                item.tikkiCompletelyBaked = KitchenParts.Sparkles(sausage.GameObject, "doneSparkle", burst: 10);
-                sausage.GameObject.SetActive(false);
-                kitchen.grillTikkis.Add(sausage);
-                place++;
-            }
-        }
-        kitchen.firstTikki = kitchen.grillTikkis[0].GetComponent<MakeTikki>();
     }
 
     static void AddPlates(GameObject world, US_Manager kitchen)
