@@ -118,6 +118,13 @@ public abstract class RestaurantDay : IDisposable
 
     protected static string NameOf(Behaviour b) => b.gameObject.Name;
 
+    /// <summary>The part at <paramref name="path"/> below the named object is on screen.</summary>
+    protected bool IsShown(string name, string path)
+    {
+        var part = Game.Find(name)?.Find(path);
+        return part != null && part.ActiveInHierarchy && part.WorldAlpha > 0;
+    }
+
     protected void CollectEveryPile()
     {
         foreach (var pile in Clock.coinImages.Where(p => p.gameObject.ActiveInHierarchy).ToList())
