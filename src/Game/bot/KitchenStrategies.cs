@@ -9,5 +9,6 @@ public static class KitchenStrategies
         new HotDogStrategy(bot),
         new NoodleStrategy(bot),
         new PizzaStrategy(bot),
+        new BurgerStrategy(bot),
     };
 }

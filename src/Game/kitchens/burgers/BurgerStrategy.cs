@@ -1,0 +1,200 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>
+/// How the bot plays the burger grill: bin burnt patties, move done ones onto buns, serve burgers, cola and fries,
+/// top buns for the burgers waited for, then grill, fry and fill ahead by its skill. It forgets or rushes a patty
+/// now and then, and now and then reaches for the wrong topping, as its skill says.
+/// </summary>
+public sealed class BurgerStrategy : IKitchenStrategy
+{
+    // A rushed patty comes off after about this long on the grill, before it looks done.
+    const float RushedAfterSeconds = 3.5f;
+
+    readonly AutoplayBot _bot;
+    // What the bot remembers of the grill this day.
+    readonly HashSet<MakeTikki> _seenOnGrill = new(), _forgotten = new(), _rushed = new();
+    CounterView _counter;
+    GrillView _view;
+
+    public BurgerStrategy(AutoplayBot bot) => _bot = bot;
+
+    public Restaurant Restaurant => Restaurant.Burger;
+
+    public Behaviour Controller => Australia_Manager._instance;
+
+    public void Forget()
+    {
+        _seenOnGrill.Clear();
+        _forgotten.Clear();
+        _rushed.Clear();
+    }
+
+    public bool Look(CounterView counter)
+    {
+        _counter = counter;
+        _view = GrillView.Look();
+        return _view != null;
+    }
+
+    public void Notice()
+    {
+        foreach (var p in _view.Patties)
+        {
+            if (!_seenOnGrill.Add(p)) continue;
+            if (_bot.Chance(_bot.Skill.ForgetSausageChance)) _forgotten.Add(p);
+            else if (_bot.Chance(_bot.Skill.RushSausageChance)) _rushed.Add(p);
+        }
+        _seenOnGrill.RemoveWhere(p => !p.gameObject.ActiveSelf);
+        _forgotten.RemoveWhere(p => !p.gameObject.ActiveSelf);
+        _rushed.RemoveWhere(p => !p.gameObject.ActiveSelf);
+    }
+
+    public bool Serve() =>
+        TryBinBurntPatty()
+        || TryMovePatty()
+        || TryServeBurger()
+        || TryServe(Orders.AUS_COKE, _view.Bottles)
+        || TryServe(Orders.FRIES, _view.Packs)
+        || TryTop();
+
+    // Fries and cola take one tap each, so they come before the grill; the fryer also opens the fries day's guided part.
+    public bool Prepare() =>
+        TryFill(Orders.FRIES, _view.FriesOut, _view.FreeFriesPlaces, _view.Packs.Count, "friesAdd")
+        || TryFill(Orders.AUS_COKE, _view.ColaOut, _view.FreeBottlePlaces, _view.Bottles.Count, "cokeAdd")
+        || TryStartPatty()
+        || TryAddBun()
+        || TryUnblockPlates();
+
+    List<Orders> WantedBurgers() => _counter.Waiting.Select(GrillView.BurgerWanted).Where(k => k != Orders.NONE).ToList();
+
+    bool TryBinBurntPatty()
+    {
+        if (!_counter.FreePlay) return false;
+        var burnt = _view.Patties.FirstOrDefault(p => p.isBurnt);
+        return burnt != null && _bot.Carry(burnt.gameObject, _view.Kitchen.dustbin);
+    }
+
+    bool TryMovePatty()
+    {
+        // Patties are rushed or forgotten only in free play: one a hint points at is never overlooked.
+        var ready = _view.Patties.Where(p => (_view.LooksDone(p) || (_counter.FreePlay && _rushed.Contains(p) && !p.isBurnt && p.heatingTimer > RushedAfterSeconds))
+                && (!_counter.FreePlay || !_forgotten.Contains(p)))
+            .OrderByDescending(p => p.heatingTimer).FirstOrDefault();
+        if (ready == null) return false;
+        // A bun already topped for someone waits for its patty first.
+        var wanted = WantedBurgers();
+        var bun = _view.EmptyBuns.OrderByDescending(b => wanted.Any(k => GrillView.CanBecome(b, k)))
+            .ThenByDescending(b => b.tomato || b.onion || b.cabbage).FirstOrDefault();
+        if (bun != null) return _bot.Carry(ready.gameObject, bun.gameObject);
+        return _view.FreePlates > 0 && _bot.TapSupply("bunStack", PlatesInUse());
+    }
+
+    bool TryServeBurger()
+    {
+        foreach (var customer in _counter.Waiting)
+        {
+            var wanted = GrillView.BurgerWanted(customer);
+            if (wanted == Orders.NONE) continue;
+            var match = _view.Burgers.Where(b => b.myType == wanted).OrderByDescending(b => b.perfect).FirstOrDefault();
+            if (match == null) continue;
+            if (_bot.Chance(_bot.Skill.WrongVariantChance))
+                match = _view.Burgers.FirstOrDefault(b => b.myType != wanted) ?? match;
+            return _bot.Carry(match.gameObject, customer.gameObject);
+        }
+        return false;
+    }
+
+    bool TryServe(Orders item, List<ObjectMotion> ready)
+    {
+        var first = ready.FirstOrDefault();
+        if (first == null) return false;
+        var wanting = _counter.Waiting.FirstOrDefault(c => GrillView.Wants(c, item));
+        return wanting != null && _bot.Carry(first.gameObject, wanting.gameObject);
+    }
+
+    // Each burger waited for that no burger answers yet gets the bun that is closest to it, and that bun its next topping.
+    bool TryTop()
+    {
+        var (tomatoOut, onionOut, cabbageOut) = _view.ToppingsOut;
+        if (!tomatoOut && !onionOut && !cabbageOut) return false;
+        var pool = _view.Burgers.Concat(_view.EmptyBuns).ToList();
+        var open = new List<Orders>();
+        foreach (var kind in WantedBurgers())
+        {
+            var exact = pool.FirstOrDefault(b => GrillView.KindOn(b) == kind);
+            if (exact != null) pool.Remove(exact);
+            else open.Add(kind);
+        }
+        foreach (var kind in open)
+        {
+            var bun = pool.Where(b => GrillView.CanBecome(b, kind))
+                .OrderByDescending(b => (b.tomato ? 1 : 0) + (b.onion ? 1 : 0) + (b.cabbage ? 1 : 0))
+                .ThenByDescending(b => b.tikki).FirstOrDefault();
+            if (bun == null) continue;
+            pool.Remove(bun);
+            var (tomato, onion, cabbage) = BurgerKinds.ToppingsOf(kind);
+            ObjectMotion next = tomato && !bun.tomato && tomatoOut ? _view.Kitchen.tomato
+                : onion && !bun.onion && onionOut ? _view.Kitchen.onion
+                : cabbage && !bun.cabbage && cabbageOut ? _view.Kitchen.cabbage
+                : null;
+            if (next == null) continue;
+            if (_bot.Chance(_bot.Skill.WrongVariantChance)) next = WrongTopping(next, bun);
+            return _bot.Carry(next.gameObject, bun.gameObject);
+        }
+        return false;
+    }
+
+    // The tray next to the one the bot meant, if the bun does not have that topping yet.
+    ObjectMotion WrongTopping(ObjectMotion meant, Burger bun)
+    {
+        var k = _view.Kitchen;
+        var (tomatoOut, onionOut, cabbageOut) = _view.ToppingsOut;
+        if (meant != k.tomato && tomatoOut && !bun.tomato) return k.tomato;
+        if (meant != k.onion && onionOut && !bun.onion) return k.onion;
+        if (meant != k.cabbage && cabbageOut && !bun.cabbage) return k.cabbage;
+        return meant;
+    }
+
+    bool TryStartPatty()
+    {
+        if (_view.FreeGrillPlaces == 0) return false;
+        int cooking = _view.Patties.Count(p => !p.isBurnt && !_forgotten.Contains(p));
+        if (cooking >= _view.EmptyBuns.Count + _view.FreePlates) return false;
+        int ahead = _counter.ClockOut ? 0 : _bot.Skill.CookAhead(_view.Kitchen.totalPlatesAvailable);
+        if (WantedBurgers().Count + ahead - _view.Burgers.Count - cooking <= 0) return false;
+        return _bot.TapSupply("pattyBox", _view.Patties.Count);
+    }
+
+    bool TryAddBun()
+    {
+        if (_view.FreePlates == 0) return false;
+        int cooking = _view.Patties.Count(p => !p.isBurnt);
+        if (_view.EmptyBuns.Count > cooking) return false;
+        return _bot.TapSupply("bunStack", PlatesInUse());
+    }
+
+    int PlatesInUse() => _view.EmptyBuns.Count + _view.Burgers.Count;
+
+    bool TryFill(Orders item, bool supplyOut, int freePlaces, int standing, string supply)
+    {
+        if (!supplyOut || freePlaces == 0) return false;
+        int wanted = _counter.Waiting.Count(c => GrillView.Wants(c, item)) + (_counter.ClockOut ? 0 : _bot.Skill.ColaAhead);
+        if (wanted <= standing) return false;
+        return _bot.TapSupply(supply, standing);
+    }
+
+    // Every plate holds a burger nobody waiting can get, and someone waits for a burger that cannot be made: the
+    // customer gets one of them as a wrong kind, which pays half rather than nothing.
+    bool TryUnblockPlates()
+    {
+        if (!_counter.FreePlay || _view.FreePlates > 0 || _view.Burgers.Count == 0) return false;
+        var wanted = WantedBurgers();
+        if (_view.EmptyBuns.Any(b => wanted.Any(k => GrillView.CanBecome(b, k)))) return false;
+        var unwanted = _view.Burgers.FirstOrDefault(b => !wanted.Any(k => GrillView.CanBecome(b, k)));
+        if (unwanted == null) return false;
+        var hungry = _counter.Waiting.FirstOrDefault(c => GrillView.BurgerWanted(c) != Orders.NONE);
+        return _bot.Carry(unwanted.gameObject, hungry != null ? hungry.gameObject : _view.Kitchen.dustbin);
+    }
+}
