@@ -180,7 +180,10 @@ public sealed class BurgerStrategy : IKitchenStrategy
     bool TryFill(Orders item, bool supplyOut, int freePlaces, int standing, string supply)
     {
         if (!supplyOut || freePlaces == 0) return false;
-        int wanted = _counter.Waiting.Count(c => GrillView.Wants(c, item)) + (_counter.ClockOut ? 0 : _bot.Skill.ColaAhead);
+        // Ahead only in free play: in a guided part only the hint's own supply answers, and a tap that changes
+        // nothing would keep the hand from it.
+        int ahead = _counter.FreePlay && !_counter.ClockOut ? _bot.Skill.ColaAhead : 0;
+        int wanted = _counter.Waiting.Count(c => GrillView.Wants(c, item)) + ahead;
         if (wanted <= standing) return false;
         return _bot.TapSupply(supply, standing);
     }
