@@ -326,11 +326,6 @@ public sealed class UIManager : Behaviour
             return;
         }
         var restaurant = RestaurantChoice.OfLevel(next);
-        if (!SceneCatalog.IsBuilt(restaurant.Kitchen))
-        {
-            Log.Info($"NextLevel: {restaurant.Scene} for level {next} is not built yet");
-            return;
-        }
         LevelManager.levelNo = next;
         MenuManager.envNo = restaurant.Code;
         Scenes.Load(restaurant.Scene);

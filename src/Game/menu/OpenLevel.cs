@@ -34,12 +34,6 @@ public sealed class OpenLevel : Behaviour
     {
         var restaurant = RestaurantChoice.Of(MenuManager.envNo);
         if (restaurant == null) return;
-        if (!SceneCatalog.IsBuilt(restaurant.Kitchen))
-        {
-            // A restaurant not built yet only says so.
-            MenuManager._instance?.ShowMessage($"The {restaurant.Title} is still being built. Coming soon!");
-            return;
-        }
         var allScence = AllScence._instance;
         if (allScence != null)
         {

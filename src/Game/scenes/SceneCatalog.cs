@@ -7,10 +7,10 @@ public static class SceneCatalog
 {
     public const string First = MenuScene.Name;
 
-    /// <summary>The scene name of each restaurant, built or not, in the order of their levels.</summary>
+    /// <summary>The scene name of each restaurant, in the order of their levels.</summary>
     static readonly string[] RestaurantScenes = { "US_Scene", "ChinaScene", "Italy_Scene", "AustraliaScene" };
 
-    /// <summary>The restaurants built so far; a new restaurant adds its scene here and nowhere else in this file.</summary>
+    /// <summary>Every restaurant's scene data.</summary>
     static readonly IRestaurantScene[] Built =
     {
         new US_Scene(),
@@ -19,17 +19,14 @@ public static class SceneCatalog
         new AustraliaScene(),
     };
 
-    /// <summary>The scene of a restaurant; with every restaurant built its list position is the restaurant's number plus one.</summary>
+    /// <summary>The scene of a restaurant; its list position is the restaurant's number plus one.</summary>
     public static string SceneOf(Restaurant restaurant) => RestaurantScenes[(int)restaurant];
 
-    /// <summary>The restaurant's scene data, or null while it is not built (the menu then says "coming soon").</summary>
+    /// <summary>The restaurant's scene data.</summary>
     public static IRestaurantScene BuiltScene(Restaurant restaurant) => Array.Find(Built, r => r.Restaurant == restaurant);
 
-    /// <summary>The built restaurants in the order of their levels.</summary>
+    /// <summary>The restaurants in the order of their levels.</summary>
     public static IEnumerable<Restaurant> BuiltRestaurants => Built.Select(r => r.Restaurant).Order();
-
-    /// <summary>The restaurant can be played: its scene is registered.</summary>
-    public static bool IsBuilt(Restaurant restaurant) => Scenes.Exists(SceneOf(restaurant));
 
     public static void RegisterAll()
     {

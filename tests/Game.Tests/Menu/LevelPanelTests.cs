@@ -76,28 +76,6 @@ public sealed class LevelPanelTests : MenuTestGame
     }
 
     [Fact]
-    public void An_open_restaurant_whose_kitchen_is_not_built_says_so_instead_of_loading()
-    {
-        StartMenu();
-        Game.SetInt("AusOpen", 1);
-        OpenLevels("aus");
-
-        Game.Tap("level1");
-        Game.Advance(1f);
-
-        Assert.Equal("THE BEACH BURGERS IS STILL BEING BUILT. COMING SOON!", Game.Text("popupText"));
-        Assert.True(Game.IsShown("popupText"));
-        Assert.False(Game.IsShown("loader"));
-        Assert.Equal(MenuScene.Name, Scenes.Active);
-        Assert.Equal(11, LevelManager.levelNo);
-
-        Game.Tap("popupCross");
-        Game.Advance(1f);
-        Assert.False(Game.IsShown("popupText"));
-        Assert.True(Game.IsShown("levelPanel"));
-    }
-
-    [Fact]
     public void The_level_panels_cross_brings_the_restaurant_panel_back()
     {
         StartMenu();

@@ -35,7 +35,7 @@ public sealed class RestaurantSceneTests : TestBench
 
     [Theory]
     [MemberData(nameof(BuiltRestaurantsWithANext))]
-    public void Next_level_after_a_restaurants_last_level_opens_the_next_restaurant_once_it_is_built(Restaurant restaurant)
+    public void Next_level_after_a_restaurants_last_level_opens_the_next_restaurant(Restaurant restaurant)
     {
         int last = RestaurantChoice.Of(restaurant).Levels[^1];
         var next = RestaurantChoice.Of(restaurant + 1);
@@ -49,19 +49,8 @@ public sealed class RestaurantSceneTests : TestBench
         Game.Tap("nextButton");
         Game.Frames(2);
 
-        if (SceneCatalog.IsBuilt(next.Kitchen))
-        {
-            Assert.Equal(next.Scene, Scenes.Active);
-            Assert.Equal(last + 1, LevelManager.levelNo);
-            Assert.Equal(next.Code, MenuManager.envNo);
-        }
-        else
-        {
-            // Not built yet: the result panel stays and nothing is lost.
-            Assert.Equal(SceneCatalog.SceneOf(restaurant), Scenes.Active);
-            Assert.Equal(last, LevelManager.levelNo);
-            Assert.Same(day, UIManager._instance);
-            Assert.True(Game.IsShown("gameOverPanel"));
-        }
+        Assert.Equal(next.Scene, Scenes.Active);
+        Assert.Equal(last + 1, LevelManager.levelNo);
+        Assert.Equal(next.Code, MenuManager.envNo);
     }
 }

@@ -17,6 +17,7 @@ public static class CounterInvariants
         [Restaurant.HotDog] = HotDogInvariants.Check,
         [Restaurant.Noodles] = NoodleInvariants.Check,
         [Restaurant.Pizza] = PizzaRestaurant.PizzaInvariants.Check,
+        [Restaurant.Burger] = BurgerRestaurant.BurgerInvariants.Check,
     };
 
     /// <summary>Everything broken right now, one line each; empty when all holds or no stand is loaded.</summary>
