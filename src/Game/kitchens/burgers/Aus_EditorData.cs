@@ -15,7 +15,7 @@ public static class Aus_EditorData
     public const float customerWaitingTime = 60f;
 
     /// <summary>Earnings targets of levels 31 to 40, tuned with the autoplay bot (docs/balance.md).</summary>
-    public static readonly int[] LevelTargets = { 260, 360, 415, 460, 505, 550, 595, 645, 690, 735 };
+    public static readonly int[] LevelTargets = { 260, 360, 415, 460, 505, 550, 595, 600, 690, 735 };
 
     /// <summary>Patty on the grill and on the bun: raw and cooking, done, burnt.</summary>
     public static readonly string[] burgerTikkiVariations = { "Aus/patty-raw", "Aus/patty-done", "Aus/patty-burnt" };
