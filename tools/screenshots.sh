@@ -93,7 +93,7 @@ moments() {
     stand "$prefix-upgraded" --level $((first + 7)) --autoplay --equipment 2 --skill 0.5 --play 50
     stand "$prefix-closing" --level $((first + 3)) --play 127
     stand "$prefix-success" --level $((first + 1)) --autoplay --skill 1 --play 140
-    stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 170
+    stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 200
 }
 
 # Each built restaurant by its scene: its name in the PNGs and its first level.
