@@ -9,27 +9,26 @@ namespace SizzleStreet.Game;
 /// </summary>
 public sealed class BurgerStrategy : IKitchenStrategy
 {
-    // A rushed patty comes off after about this long on the grill, before it looks done.
+    // A rushed patty comes off after about this long on the grill (the bot counts it, as a raw and a cooking patty
+    // look the same), before it looks done.
     const float RushedAfterSeconds = 3.5f;
 
     readonly AutoplayBot _bot;
-    // What the bot remembers of the grill this day.
-    readonly HashSet<MakeTikki> _seenOnGrill = new(), _forgotten = new(), _rushed = new();
+    readonly GrillMemory _grill;
     CounterView _counter;
     GrillView _view;
 
-    public BurgerStrategy(AutoplayBot bot) => _bot = bot;
+    public BurgerStrategy(AutoplayBot bot)
+    {
+        _bot = bot;
+        _grill = new GrillMemory(bot);
+    }
 
     public Restaurant Restaurant => Restaurant.Burger;
 
     public Behaviour Controller => Australia_Manager._instance;
 
-    public void Forget()
-    {
-        _seenOnGrill.Clear();
-        _forgotten.Clear();
-        _rushed.Clear();
-    }
+    public void Forget() => _grill.Forget();
 
     public bool Look(CounterView counter)
     {
@@ -38,18 +37,7 @@ public sealed class BurgerStrategy : IKitchenStrategy
         return _view != null;
     }
 
-    public void Notice()
-    {
-        foreach (var p in _view.Patties)
-        {
-            if (!_seenOnGrill.Add(p)) continue;
-            if (_bot.Chance(_bot.Skill.ForgetSausageChance)) _forgotten.Add(p);
-            else if (_bot.Chance(_bot.Skill.RushSausageChance)) _rushed.Add(p);
-        }
-        _seenOnGrill.RemoveWhere(p => !p.gameObject.ActiveSelf);
-        _forgotten.RemoveWhere(p => !p.gameObject.ActiveSelf);
-        _rushed.RemoveWhere(p => !p.gameObject.ActiveSelf);
-    }
+    public void Notice() => _grill.Notice(_view.Patties);
 
     public bool Serve() =>
         TryBinBurntPatty()
@@ -79,8 +67,8 @@ public sealed class BurgerStrategy : IKitchenStrategy
     bool TryMovePatty()
     {
         // Patties are rushed or forgotten only in free play: one a hint points at is never overlooked.
-        var ready = _view.Patties.Where(p => (_view.LooksDone(p) || (_counter.FreePlay && _rushed.Contains(p) && !p.isBurnt && p.heatingTimer > RushedAfterSeconds))
-                && (!_counter.FreePlay || !_forgotten.Contains(p)))
+        var ready = _view.Patties.Where(p => (_view.LooksDone(p) || (_counter.FreePlay && _grill.Rushed(p) && !p.isBurnt && p.heatingTimer > RushedAfterSeconds))
+                && (!_counter.FreePlay || !_grill.Forgotten(p)))
             .OrderByDescending(p => p.heatingTimer).FirstOrDefault();
         if (ready == null) return false;
         // A bun already topped for someone waits for its patty first.
@@ -160,7 +148,7 @@ public sealed class BurgerStrategy : IKitchenStrategy
     bool TryStartPatty()
     {
         if (_view.FreeGrillPlaces == 0) return false;
-        int cooking = _view.Patties.Count(p => !p.isBurnt && !_forgotten.Contains(p));
+        int cooking = _view.Patties.Count(p => !p.isBurnt && !_grill.Forgotten(p));
         if (cooking >= _view.EmptyBuns.Count + _view.FreePlates) return false;
         int ahead = _counter.ClockOut ? 0 : _bot.Skill.CookAhead(_view.Kitchen.totalPlatesAvailable);
         if (WantedBurgers().Count + ahead - _view.Burgers.Count - cooking <= 0) return false;

@@ -10,23 +10,21 @@ namespace SizzleStreet.Game;
 public sealed class HotDogStrategy : IKitchenStrategy
 {
     readonly AutoplayBot _bot;
-    // What the bot remembers of the grill this day.
-    readonly HashSet<MakeTikki> _seenOnGrill = new(), _forgotten = new(), _rushed = new();
+    readonly GrillMemory _grill;
     CounterView _counter;
     StandView _view;
 
-    public HotDogStrategy(AutoplayBot bot) => _bot = bot;
+    public HotDogStrategy(AutoplayBot bot)
+    {
+        _bot = bot;
+        _grill = new GrillMemory(bot);
+    }
 
     public Restaurant Restaurant => Restaurant.HotDog;
 
     public Behaviour Controller => US_Manager._instance;
 
-    public void Forget()
-    {
-        _seenOnGrill.Clear();
-        _forgotten.Clear();
-        _rushed.Clear();
-    }
+    public void Forget() => _grill.Forget();
 
     public bool Look(CounterView counter)
     {
@@ -35,19 +33,7 @@ public sealed class HotDogStrategy : IKitchenStrategy
         return _view != null;
     }
 
-    // Sausages that may be forgotten or rushed.
-    public void Notice()
-    {
-        foreach (var s in _view.Sausages)
-        {
-            if (!_seenOnGrill.Add(s)) continue;
-            if (_bot.Chance(_bot.Skill.ForgetSausageChance)) _forgotten.Add(s);
-            else if (_bot.Chance(_bot.Skill.RushSausageChance)) _rushed.Add(s);
-        }
-        _seenOnGrill.RemoveWhere(s => !s.gameObject.ActiveSelf);
-        _forgotten.RemoveWhere(s => !s.gameObject.ActiveSelf);
-        _rushed.RemoveWhere(s => !s.gameObject.ActiveSelf);
-    }
+    public void Notice() => _grill.Notice(_view.Sausages);
 
     public bool Serve() =>
         TryBinBurntSausage()
@@ -72,8 +58,8 @@ public sealed class HotDogStrategy : IKitchenStrategy
     bool TryMoveDoneSausage()
     {
         // Sausages are rushed or forgotten only in free play: one a hint points at is never overlooked.
-        var done = _view.Sausages.Where(s => (_view.LooksDone(s) || (_counter.FreePlay && _rushed.Contains(s) && _view.LooksCooking(s)))
-                && (!_counter.FreePlay || !_forgotten.Contains(s)))
+        var done = _view.Sausages.Where(s => (_view.LooksDone(s) || (_counter.FreePlay && _grill.Rushed(s) && _view.LooksCooking(s)))
+                && (!_counter.FreePlay || !_grill.Forgotten(s)))
             .OrderByDescending(s => s.heatingTimer).FirstOrDefault();
         if (done == null) return false;
         // A bun with sauce waits for its sausage first: it was sauced for someone.
@@ -131,7 +117,7 @@ public sealed class HotDogStrategy : IKitchenStrategy
     bool TryStartSausage()
     {
         if (_view.FreeGrillPlaces == 0) return false;
-        int cooking = _view.Sausages.Count(s => !s.isBurnt && !_forgotten.Contains(s));
+        int cooking = _view.Sausages.Count(s => !s.isBurnt && !_grill.Forgotten(s));
         if (cooking >= _view.EmptyBuns.Count + _view.FreePlates) return false;
         if (HotDogsStillNeeded() - cooking <= 0) return false;
         return _bot.TapSupply("sausagePack", _view.Sausages.Count);
