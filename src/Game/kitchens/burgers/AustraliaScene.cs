@@ -44,6 +44,7 @@ public sealed class AustraliaScene : IRestaurantScene
         KitchenParts.Grills(world, "Aus/grill", Grills, GrillPlaces, Aus_EditorData.burgerTikkiVariations[0], new Vector2(1.2f, 0.7f),
             kitchen.grills, kitchen.grillPlaces, kitchen.grillTikkis);
         kitchen.firstTikki = kitchen.grillTikkis[0].GetComponent<MakeTikki>();
+        foreach (var patty in kitchen.grillTikkis) patty.GetComponent<MakeTikki>().sizzle = Steam(patty.GameObject);
         AddPlates(world, kitchen);
         (kitchen.tomatoAdd, kitchen.tomato) = ToppingTray(world, "tomato", TomatoTray, t => t.isTomato = true);
         (kitchen.onionAdd, kitchen.onion) = ToppingTray(world, "onion", OnionTray, t => t.isOnion = true);
@@ -116,6 +117,20 @@ public sealed class AustraliaScene : IRestaurantScene
         var onion = Game.Build.Sprite("onionLayer", bun, art[1], 0, 0, order + 2);
         foreach (var layer in new[] { tomato, onion, cabbage }) layer.GameObject.SetActive(false);
         return (tomato.GameObject, onion.GameObject, cabbage.GameObject);
+    }
+
+    // A raw and a cooking patty share one picture; a cooking one steams.
+    static ParticleEffect Steam(GameObject patty)
+    {
+        var steam = KitchenParts.Smoke(patty);
+        steam.gameObject.Name = "steam";
+        steam.Color = new Color(1f, 0.97f, 0.92f, 0.55f);
+        steam.Burst = 1;
+        steam.RatePerSecond = 3f;
+        steam.StartSize = 0.22f;
+        steam.EndSize = 0.45f;
+        steam.gameObject.SetActive(true);
+        return steam;
     }
 
     static void AddPlates(GameObject world, Australia_Manager kitchen)

@@ -33,6 +33,8 @@ public sealed class MakeTikki : Behaviour
     public bool tutorialPick;
     public ParticleEffect mySmoke;
     public ParticleEffect tikkiCompletelyBaked;
+    /// <summary>Steam rising while the item cooks and is not done yet, where its cooking picture alone does not say so; may be absent.</summary>
+    public ParticleEffect sizzle;
     public bool isUS;
     public bool canMove;
     public GameObject otherObject;
@@ -68,6 +70,7 @@ public sealed class MakeTikki : Behaviour
         heatingTimer = 0;
         yield return Wait.Seconds(CookingShowsAfter);
         myRenderer.sprite = Stage(Cooking);
+        if (sizzle != null && !isBurnt && heatingTimer <= perfectTimer) sizzle.Play();
         if (!isUS) LevelSoundManager._instance.cooking_Tikki.Play();
     }
 
@@ -97,6 +100,7 @@ public sealed class MakeTikki : Behaviour
                 myRenderer.sprite = Stage(Done);
                 tikkiCompletelyBaked.Play();
             }
+            sizzle?.Stop();
         }
         else if (heatingTimer > burningTimer && !TutorialPanel.popupPanelActive)
         {
@@ -286,6 +290,7 @@ public sealed class MakeTikki : Behaviour
     protected override void OnDisable()
     {
         tikkiCompletelyBaked.Stop();
+        sizzle?.Stop();
         readyToPick = isPicked = isBurnt = canMove = reachedPlate = false;
         if (LevelManager.levelNo >= 1 && LevelManager.levelNo <= 10) gameObject.LocalScale = Vector3.One;
         iAmSelected = false;
