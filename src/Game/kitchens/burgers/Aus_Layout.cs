@@ -47,7 +47,4 @@ public static class Aus_Layout
     public static readonly Vector2 BottleOnPlace = new(0f, 0.45f);
     public static readonly Vector2 StartingText = new(0f, -4.45f);
 
-    /// <summary>How much taller the kitchen hint's bubble is here than in the shared panel, for three-line hints.</summary>
-    public const float HintBubbleStretch = 1.45f;
-
 }

@@ -81,13 +81,6 @@ public sealed class AustraliaScene : IRestaurantScene
         inKitchen.whistlePosNo = Aus_EditorData.whistlePosNo;
         inKitchen.cupcakePosNo = Aus_EditorData.cupcakePosNo;
         inKitchen.radioPosNo = Aus_EditorData.radioPosNo;
-
-        // Some burger hints run to three lines: the kitchen panel's bubble grows upwards, its tail still on the arrow.
-        var speech = inKitchen.bubble.Find("speech");
-        speech.LocalScale = new Vector3(speech.LocalScale.X, speech.LocalScale.Y * HintBubbleStretch, 1f);
-        float rise = StreetLayout.TutorialBubbleHeight * (HintBubbleStretch - 1f) / 2f;
-        inKitchen.bubble.LocalPosition += new Vector3(0f, rise, 0f);
-        inKitchen.upArrowObject.LocalPosition += new Vector3(0f, 2f * rise, 0f);
     }
 
     public void Link(SceneLinks links) => links.World.GetComponent<Australia_Manager>().TheifPanel = links.ThiefPanel;
