@@ -20,6 +20,7 @@ public static class RestaurantScene
         world.SetActive(false);
         var street = Street(world, restaurant.Street);
         var helpers = restaurant.BuildKitchen(world, street);
+        Game.Build.Node("cookingMarks", world).AddComponent<CookingMarks>();
         var handler = DayClock(world);
         var customers = Customers(world, restaurant);
         LevelSounds(world, RestaurantChoice.Of(restaurant.Restaurant).Code);

@@ -9,8 +9,10 @@ namespace SizzleStreet.Game;
 /// kitchen, it cooks by itself, turns done and later burnt, and is tapped or dragged onto a free bun, or, once
 /// burnt, into the dustbin.
 /// </summary>
-public sealed class MakeTikki : Behaviour
+public sealed class MakeTikki : Behaviour, ICookingItem
 {
+    public CookingStage CookingState => CookingStage.Of(readyToPick && !isPicked, isBurnt, heatingTimer, perfectTimer, burningTimer);
+
     /// <summary>What a burnt item in the dustbin costs.</summary>
     public const int BurnPenalty = 10;
     const float HomeSpeed = 15f, CookingShowsAfter = 3f;

@@ -10,8 +10,10 @@ namespace SizzleStreet.Game;
 /// there, to fill it. A pan cooks while it stands: done after <see cref="perfectTimer"/>, burnt after
 /// <see cref="burningTimer"/>; a burnt pan goes only into the dustbin.
 /// </summary>
-public sealed class ChineseUtensils : Behaviour
+public sealed class ChineseUtensils : Behaviour, ICookingItem
 {
+    public CookingStage CookingState => CookingStage.Of(isPan && noOfServingsAvailable > 0 && !isPicked, isBurnt, heatingTimer, perfectTimer, burningTimer);
+
     const float HomeSpeed = 15f;
 
     public bool reachedDestination;

@@ -9,8 +9,10 @@ namespace SizzleStreet.Game;
 /// takes a topping and cheese and goes into a free oven place; or a pizza in an oven place, which bakes (done,
 /// then burnt) and goes to a customer. Either can be thrown in the dustbin, which costs its price.
 /// </summary>
-public sealed class Pizza : Behaviour
+public sealed class Pizza : Behaviour, ICookingItem
 {
+    public CookingStage CookingState => CookingStage.Of(isInOven && !isPicked, isBurnt, heatingTimer, perfectTimer, burningTimer);
+
     /// <summary>Patience given back when a pizza is served and more is still owed.</summary>
     public const float PerfectPatience = 30f, LessBakedPatience = 20f;
     const float HomeStep = 15f * 0.02f;
