@@ -35,7 +35,7 @@ if (( ${#ONLY[@]} == 0 )); then
     for scene in $("$GAME" --list-scenes); do
         mkdir -p "$DATA/$scene"
         ln -s "$DATA/cache" "$DATA/$scene/cache"
-        run "$GAME" --scene "$scene" --size "$SIZE" --screenshot "$DIR/$scene.png" --data-dir "$DATA/$scene" --mute 2>/dev/null | grep -E "screenshot|error" || true
+        run "$GAME" --scene "$scene" --size "$SIZE" --screenshot "$DIR/$scene.png" --data-dir "$DATA/$scene" --mute --lang zh 2>/dev/null | grep -E "screenshot|error" || true
         "$GAME" --check-png "$DIR/$scene.png"
     done
 
@@ -47,7 +47,7 @@ if (( ${#ONLY[@]} == 0 )); then
         mkdir -p "$DATA/$name"
         ln -s "$DATA/cache" "$DATA/$name/cache"
         [[ -z "$store" ]] || cp "$ROOT/tools/screenshot-data/$store" "$DATA/$name/settings.store"
-        run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute "$@" 2>/dev/null | grep -E "screenshot|error" || true
+        run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --lang zh "$@" 2>/dev/null | grep -E "screenshot|error" || true
         "$GAME" --check-png "$DIR/$name.png"
     }
     menu_panel menu-restaurants "" --click playButton
@@ -72,6 +72,11 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel shop-specials "" --click upgradeButton --click hubHintOk --click hubSpecials
     menu_panel shop-gold "" --click upgradeButton --click hubHintOk --click hubGold
     menu_panel shop-no-coins "" --click upgradeButton --click hubHintOk --click hubEquipment --click purchaseButton
+
+    # The settings panel in both languages and the menu in English (every shot is in Chinese unless it says --lang en).
+    menu_panel settings-zh "" --click settingsButton
+    menu_panel settings-en "" --lang en --click settingsButton
+    menu_panel menu-en "" --lang en
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
@@ -82,7 +87,7 @@ stand() {
     shift
     mkdir -p "$DATA/$name"
     ln -s "$DATA/cache" "$DATA/$name/cache"
-    run "$GAME" --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --seed 3 "$@" 2>/dev/null | grep -E "screenshot|error" || true
+    run "$GAME" --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --seed 3 --lang zh "$@" 2>/dev/null | grep -E "screenshot|error" || true
     "$GAME" --check-png "$DIR/$name.png"
 }
 moments() {
@@ -121,4 +126,12 @@ if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand day-specials --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubSpecials
     stand day-gold --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubGold
     stand day-no-coins --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click US_TableCoverThumb3 --click US_TableCoverBuy
+fi
+
+# A busy day in English, the cooking marks, and a busy day in other window shapes.
+if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
+    stand us-busy-en --lang en --level 8 --autoplay --skill 0.35 --play 45
+    stand us-marks --level 4 --autoplay --skill 0.5 --play 20
+    SIZE=800x600 stand us-busy-800x600 --level 8 --autoplay --skill 0.35 --play 45
+    SIZE=2560x1080 stand us-busy-2560x1080 --level 8 --autoplay --skill 0.35 --play 45
 fi
