@@ -83,12 +83,13 @@ public sealed class RaylibPlatform : IPlatform
             FullScreen = !FullScreen;
             _keys.Add(Key.FullScreen);
         }
+        float wheel = Raylib.GetMouseWheelMove();
         if (_pointerOverride is { } hand)
-            return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray() };
+            return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray(), Wheel = wheel };
         bool touching = Raylib.GetTouchPointCount() > 0;
         var pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         if (_events == null)
-            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray() };
+            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray(), Wheel = wheel };
 
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
@@ -98,6 +99,6 @@ public sealed class RaylibPlatform : IPlatform
             if (press) _button.Press(pointer, windowTakesIt);
             else _button.Release(pointer);
         }
-        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray() };
+        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), Wheel = wheel };
     }
 }

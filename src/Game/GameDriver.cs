@@ -73,6 +73,15 @@ public sealed class GameDriver
 
     // ---- pointer ----
 
+    /// <summary>Turns the mouse wheel over the named object (positive notches scroll up) for one frame.</summary>
+    public void Wheel(string objectName, float notches)
+    {
+        _pointer = ScreenOf(objectName);
+        Platform.SetPointer(_pointer, false);
+        Platform.TurnWheel(notches);
+        Frames(1);
+    }
+
     public void PointerDown(float x, float y)
     {
         _pointer = new Vector2(x, y);

@@ -153,7 +153,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float em = t.CharacterSize / TextPainter.LineSpacing * Viewport.PixelsPerUnit;
         if (t.MaxWidth > 0 && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), t.MaxWidth * Viewport.PixelsPerUnit / (em * scale));
         var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em * scale, em * DensityFloor(scale), 0f, t.Align);
-        text.Draw(t.Shown, t.Font, at, t.Color, t.Outline, alpha, _now);
+        text.Draw(t.Shown, t.Font, at, t.Color, t.Outline, t.OutlineColor, alpha, _now);
         TextsDrawn++;
     }
 
@@ -167,7 +167,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         string shown = t.Shown;
         if (t.ShrinkToFit && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(shown, t.Font), box / (em * scale));
         var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), box, t.Align, t.ShrinkToFit);
-        text.Draw(shown, t.Font, at, t.Color, t.Outline, alpha, _now);
+        text.Draw(shown, t.Font, at, t.Color, t.Outline, t.OutlineColor, alpha, _now);
         TextsDrawn++;
     }
 }

@@ -15,8 +15,12 @@ internal sealed class TextPainter : IDisposable
     public const string DisplayFile = "Fredoka-Game.ttf";
     /// <summary>Line height in ems.</summary>
     public const float LineSpacing = 1.2f;
-    /// <summary>The outline width (in ems) the atlases carry ready-made; other widths are drawn as a ring of copies.</summary>
+    /// <summary>
+    /// The outline width (in ems) the atlases carry ready-made, drawn as one extra quad a glyph. A width within a
+    /// quarter of it draws the same (a pixel or less apart at the sizes the game uses); others are a ring of copies.
+    /// </summary>
     public const float StandardOutline = 0.08f;
+    const float BakedTolerance = StandardOutline / 4f;
     static readonly Color OutlineColour = Color.Hex("2b1a12");
     const int MaxLayouts = 4096;
 
@@ -87,7 +91,7 @@ internal sealed class TextPainter : IDisposable
         return widest;
     }
 
-    public void Draw(string text, FontKind kind, in Placement at, Color color, float outline, float alpha, double now)
+    public void Draw(string text, FontKind kind, in Placement at, Color color, float outline, Color? outlineColor, float alpha, double now)
     {
         if (string.IsNullOrWhiteSpace(text) || at.EmPixels < 0.5f) return;
         var layout = LayoutOf(text, kind, at.BoxWidth > 0 && !at.OneLine ? at.BoxWidth / at.EmPixels : 0);
@@ -105,11 +109,11 @@ internal sealed class TextPainter : IDisposable
         float top = -layout.Lines.Count * lineHeight / 2f;
         float rotation = -at.Angle;
         float radius = outline * at.EmPixels;
-        bool baked = MathF.Abs(outline - StandardOutline) < 1e-4f;
+        bool baked = MathF.Abs(outline - StandardOutline) <= BakedTolerance;
         var ring = baked || radius <= 0 ? [] : radius < 2.5f ? _ring8 : _ring16;
         bool outlined = baked || ring.Length > 0;
         var fill = Tint.Premultiplied(color, alpha);
-        var dark = Tint.Premultiplied(OutlineColour.WithAlpha(color.A), alpha);
+        var dark = Tint.Premultiplied(outlineColor ?? OutlineColour.WithAlpha(color.A), alpha);
         bool allExact = true;
 
         for (int pass = outlined ? 0 : 1; pass < 2; pass++)

@@ -13,6 +13,8 @@ public sealed class TextMesh : Component, IDrawable
     public float Outline = 0.08f;
     /// <summary>World units the widest line may take; a wider text is drawn smaller, in steps of an eighth, to fit (0: no limit).</summary>
     public float MaxWidth;
+    /// <summary>The outline's colour, alpha included; unset, it is the standard dark at the text's own alpha.</summary>
+    public Color? OutlineColor;
 
     public int Order => SortingOrder;
 

@@ -15,6 +15,8 @@ public static class Input
     public static bool PointerPressedThisFrame { get; private set; }
     public static bool PointerReleasedThisFrame { get; private set; }
     public static bool PointerMovedThisFrame { get; private set; }
+    /// <summary>Mouse wheel notches this frame; positive scrolls up.</summary>
+    public static float WheelThisFrame { get; private set; }
 
     /// <summary>Pointer in world units (y up, origin at the centre of the view).</summary>
     public static Vector3 PointerWorld => Viewport.ScreenToWorld(PointerScreen);
@@ -53,6 +55,7 @@ public static class Input
             else PointerReleasedThisFrame = true;
         }
         PointerHeld = state.PointerDown;
+        WheelThisFrame = state.Wheel;
         PointerScreen = PointerAtEnd = state.Pointer;
         KeysDown.Clear();
         if (state.KeysPressed != null)
@@ -67,6 +70,7 @@ public static class Input
         KeysDown.Clear();
         Changes.Clear();
         PointerScreen = PointerAtEnd = default;
+        WheelThisFrame = 0;
         PointerHeld = PointerPressedThisFrame = PointerReleasedThisFrame = PointerMovedThisFrame = false;
     }
 }

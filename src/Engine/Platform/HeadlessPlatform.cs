@@ -9,6 +9,7 @@ public sealed class HeadlessPlatform : IPlatform
     readonly List<PointerChange> _changes = new();
     Vector2 _pointer;
     bool _down;
+    float _wheel;
 
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
     public IAudioDevice AudioDevice { get; } = new SilentAudioDevice();
@@ -28,6 +29,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Wheel notches the next read reports (positive scrolls up).</summary>
+    public void TurnWheel(float notches) => _wheel += notches;
+
     /// <summary>The folders the game asked to show, oldest first; nothing is opened.</summary>
     public readonly List<string> FoldersOpened = new();
 
@@ -45,7 +49,9 @@ public sealed class HeadlessPlatform : IPlatform
             PointerDown = _down,
             PointerChanges = _changes.Count > 0 ? _changes.ToArray() : null,
             KeysPressed = _keys.ToArray(),
+            Wheel = _wheel,
         };
+        _wheel = 0;
         _keys.Clear();
         _changes.Clear();
         return state;

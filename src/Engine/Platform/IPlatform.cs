@@ -31,6 +31,8 @@ public struct InputState
     /// </summary>
     public PointerChange[] PointerChanges;
     public Key[] KeysPressed;
+    /// <summary>Mouse wheel notches turned since the last read; positive turns away from the player (scrolls up).</summary>
+    public float Wheel;
 }
 
 /// <summary>The pointer's button went down (or up) at this screen point.</summary>

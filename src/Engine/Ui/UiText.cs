@@ -8,6 +8,8 @@ public sealed class UiText : UiGraphic
     public TextAlign Align = TextAlign.Center;
     public FontKind Font = FontKind.Display;
     public float Outline = 0.08f;
+    /// <summary>The outline's colour, alpha included; unset, it is the standard dark at the text's own alpha.</summary>
+    public Color? OutlineColor;
     /// <summary>Stays on one line: a text wider than the box is drawn smaller, in steps of an eighth, to fit it (numbers that can grow).</summary>
     public bool ShrinkToFit;
 

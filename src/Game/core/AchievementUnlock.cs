@@ -5,6 +5,9 @@ namespace SizzleStreet.Game;
 /// <summary>The unlock steps that every achievement tier reached during a service day goes through.</summary>
 public static class AchievementUnlock
 {
+    /// <summary>Bits of <see cref="TestTiers"/>'s answer: which tiers that call reached.</summary>
+    public const int Tier1 = 1, Tier2 = 2, Tier3 = 4;
+
     /// <summary>
     /// Reaches the tier under <paramref name="key"/> unless it was reached before: stores 1, shows the day
     /// screen's notice, counts one more unclaimed achievement, and has <paramref name="notifier"/> hide the
@@ -21,11 +24,17 @@ public static class AchievementUnlock
         return true;
     }
 
-    /// <summary>Tests the three tiers of a counter in order: level 1 from <paramref name="firstTier"/>, 2 from 100, 3 from 1000.</summary>
-    public static void TestTiers(int count, Behaviour notifier, string level1, string level2, string level3, int firstTier = 10)
+    /// <summary>
+    /// After a family's counter was raised and stored: tests its tiers in order against the stored count and
+    /// reaches each whose threshold it has met. Answers the tiers this call reached, as <see cref="Tier1"/> bits.
+    /// </summary>
+    public static int TestTiers(string counterKey, Behaviour notifier)
     {
-        if (count >= firstTier) Reach(level1, notifier);
-        if (count >= 100) Reach(level2, notifier);
-        if (count >= 1000) Reach(level3, notifier);
+        var family = Array.Find(AchievementCatalogue.Families, f => f.CounterKey == counterKey)
+            ?? throw new ArgumentException($"no achievement family counts {counterKey}");
+        int count = Prefs.GetInt(counterKey), reached = 0;
+        for (int tier = 0; tier < AchievementCatalogue.TiersPerFamily; tier++)
+            if (count >= family.Thresholds[tier] && Reach(family.UnlockKeys[tier], notifier)) reached |= 1 << tier;
+        return reached;
     }
 }

@@ -701,10 +701,12 @@ public sealed class Customer : Behaviour
         {
             Day.n_Customer_served = Saturating.Add(Day.n_Customer_served, 1);
             Prefs.SetInt(StoreKeys.CustomerServed, Day.n_Customer_served);
-            int served = Prefs.GetInt(StoreKeys.CustomerServed);
-            if (served >= 20) AchievementUnlock.Reach(StoreKeys.CustomerLevel1, this);
-            if (served >= 100) AchievementUnlock.Reach(StoreKeys.CustomerLevel2, this);
-            if (served >= 1000 && AchievementUnlock.Reach(StoreKeys.CustomerLevel3, this)) MenuManager.golds = Saturating.Add(MenuManager.golds, 5);
+            if ((AchievementUnlock.TestTiers(StoreKeys.CustomerServed, this) & AchievementUnlock.Tier3) != 0)
+            {
+                // Stored at once, so quitting before the next gold change does not lose it.
+                MenuManager.golds = Saturating.Add(MenuManager.golds, AchievementCatalogue.Tier3Gold);
+                ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);
+            }
             SetFace(0);
         }
 
@@ -781,8 +783,7 @@ public sealed class Customer : Behaviour
             US_Manager.noOfPerfects += 1;
             Day.n_Perfect_achieved = Saturating.Add(Day.n_Perfect_achieved, 1);
             Prefs.SetInt(StoreKeys.Perfectachieved, Day.n_Perfect_achieved);
-            AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.Perfectachieved), this,
-                StoreKeys.PerfectLevel1, StoreKeys.PerfectLevel2, StoreKeys.PerfectLevel3);
+            AchievementUnlock.TestTiers(StoreKeys.Perfectachieved, this);
             if (US_Manager.noOfPerfects > 4)
             {
                 Day.gold_Collected.SetActive(false);

@@ -17,8 +17,7 @@ public sealed partial class ObjectMotion
         else sounds.drink2.Play();
         Day.n_Cokes_served = Saturating.Add(Day.n_Cokes_served, 1);
         Prefs.SetInt(StoreKeys.CokesServed, Day.n_Cokes_served);
-        AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.CokesServed), this,
-            StoreKeys.CokeLevel1, StoreKeys.CokeLevel2, StoreKeys.CokeLevel3);
+        AchievementUnlock.TestTiers(StoreKeys.CokesServed, this);
 
         int price = 0;
         switch (Kitchens.Present)

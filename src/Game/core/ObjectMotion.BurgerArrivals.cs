@@ -54,8 +54,7 @@ public sealed partial class ObjectMotion
         LevelSoundManager._instance.customerEat.Play();
         Day.n_French_fries_served = Saturating.Add(Day.n_French_fries_served, 1);
         Prefs.SetInt(StoreKeys.FrenchfriesServed, Day.n_French_fries_served);
-        AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.FrenchfriesServed), this,
-            StoreKeys.FrenchfriesLevel1, StoreKeys.FrenchfriesLevel2, StoreKeys.FrenchfriesLevel3);
+        AchievementUnlock.TestTiers(StoreKeys.FrenchfriesServed, this);
 
         kitchen.friesFilled -= 1;
         if (myParentHolder != null) myParentHolder.available = true;

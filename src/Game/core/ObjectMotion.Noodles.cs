@@ -188,10 +188,8 @@ public sealed partial class ObjectMotion
         LevelSoundManager._instance.customerEat.Play();
         Day.n_Noodles_served = Saturating.Add(Day.n_Noodles_served, 1);
         Prefs.SetInt(StoreKeys.NoodlesServed, Day.n_Noodles_served);
-        int served = Prefs.GetInt(StoreKeys.NoodlesServed);
-        if (served >= 10 && AchievementUnlock.Reach(StoreKeys.NoodlesLevel1, this)) MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, NoodleAchievementCoins);
-        if (served >= 100) AchievementUnlock.Reach(StoreKeys.NoodlesLevel2, this);
-        if (served >= 1000) AchievementUnlock.Reach(StoreKeys.NoodlesLevel3, this);
+        if ((AchievementUnlock.TestTiers(StoreKeys.NoodlesServed, this) & AchievementUnlock.Tier1) != 0)
+            MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, NoodleAchievementCoins);
 
         kitchen.platesFilledCount -= 1;
         if (myParentHolder != null) myParentHolder.available = true;

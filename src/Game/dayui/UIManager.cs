@@ -359,6 +359,16 @@ public sealed class UIManager : Behaviour
         Prefs.SetInt(StoreKeys.Upgrade2, 2);
     }
 
-    /// <summary>The achievements panel is not built yet: the press is logged and the result panel stays.</summary>
-    public void Achievments() => Log.Info(nameof(Achievments) + ": the achievements panel is not built yet");
+    /// <summary>The achievements panel over the result panel; its close brings the result panel back.</summary>
+    public void Achievments()
+    {
+        gameover_effect.SetActive(false);
+        var attention = achivment_bttn.GetComponent<Tweener>();
+        attention.Enabled = false;
+        attention.Sample(0f);
+        gameOverPanel.SetActive(false);
+        if (Panels.Create(AchievementsPanel.Name, gameObject) == null) return;
+        loader2?.SetActive(false);
+        EnableFadePanel();
+    }
 }

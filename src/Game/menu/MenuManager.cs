@@ -13,8 +13,6 @@ public sealed class MenuManager : Behaviour
     public static string envNo = "US";
     public static int golds, totalscore, cupcakeNo, handcuffNo;
 
-    public const string AchievementsPanelName = "AchievementsPanel";
-
     public GameObject levelPanel;
     public GameObject fadePanel;
     public UiImage fadePanelImage;
@@ -99,7 +97,7 @@ public sealed class MenuManager : Behaviour
     public void Achievments()
     {
         loader2.SetActive(false);
-        Open(AchievementsPanelName);
+        Open(AchievementsPanel.Name);
     }
 
     public void Insufficinetcoin()
@@ -133,8 +131,6 @@ public sealed class MenuManager : Behaviour
     public void loader2f()
     {
         Panels.BridgeInterstitial();
-        // Until the achievements panel exists the button stops at its log line.
-        if (!Resources.HasPanel(AchievementsPanelName)) return;
         loader2.SetActive(true);
     }
 

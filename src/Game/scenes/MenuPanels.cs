@@ -158,6 +158,19 @@ public static partial class MenuPanels
         return tween;
     }
 
+    /// <summary>A glint that flashes on a button or a banner now and then, as its shine behaviour times it.</summary>
+    public static T Glint<T>(GameObject on, float x, float y, float size, float flashSeconds) where T : Behaviour, new()
+    {
+        var glint = Build.Image(on.Name + "Shine", on, "shared/fx/sparkle", x, y, size, size);
+        glint.RaycastTarget = false;
+        var flash = glint.GameObject.AddComponent<TweenScale>();
+        flash.From = new Vector3(0f, 0f, 1f);
+        flash.To = Vector3.One;
+        flash.Duration = flashSeconds / 2f;
+        flash.Style = TweenStyle.PingPong;
+        return glint.GameObject.AddComponent<T>();
+    }
+
     public static readonly Color Orange = Color.Hex("#f6a13a");
     public static readonly Color Red = Color.Hex("#e8503e");
     public static readonly Color Green = Color.Hex("#5bbf4a");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SizzleStreet.Engine;
 
 namespace SizzleStreet.Game;
@@ -151,6 +152,8 @@ public static partial class MenuPanels
         var panel = root.AddComponent<LevelPanel>();
         var board = Board("levelBoard", root, 1400, 880, 0, -50);
         panel.heading = Heading("levelHeading", root, "Hot Dog Stand", 0, 405, 900);
+        Glint<level_shineeffect>(panel.heading.GameObject.Parent, 330, 40, 110, level_shineeffect.ShineSeconds);
+        var stagger = root.AddComponent<LevelAnimation>();
         panel.totalCoinsText = Counter("levelCoinsText", board, false, -470, 300, 0.9f);
         panel.totalGoldText = Counter("levelGoldText", board, true, -160, 300, 0.9f);
         SignButton("levelClose", board, "×", 600, 300, 100, Red, menu.LevelPanelCross).Back = true;
@@ -166,6 +169,11 @@ public static partial class MenuPanels
             level.myLevel = n;
             level.button = button;
             button.OnClick.Add(level.SelectLevel);
+            var pop = button.GameObject.AddComponent<TweenScale>();
+            pop.From = new Vector3(0.4f, 0.4f, 1f);
+            pop.To = Vector3.One;
+            pop.Duration = 0.25f;
+            pop.Enabled = false;
             Build.Image("level" + n + "NoStar", button.GameObject, "ui/star-empty", 0, 108, 74, 74).RaycastTarget = false;
             level.myStar = Build.Image("level" + n + "Star", button.GameObject, "ui/star-full", 0, 108, 74, 74).GameObject;
             level.myStar.GetComponent<UiImage>().RaycastTarget = false;
@@ -177,6 +185,9 @@ public static partial class MenuPanels
             Build.Image("level" + n + "LockIcon", lockNode.GameObject, "ui/lock", 0, 4, 104, 104).RaycastTarget = false;
             level.myLock = lockNode.GameObject;
         }
+        GameObject Level(int n) => board.Find("level" + n);
+        (stagger.level1, stagger.level2, stagger.level3, stagger.level4, stagger.level5) = (Level(1), Level(2), Level(3), Level(4), Level(5));
+        (stagger.level6, stagger.level7, stagger.level8, stagger.level9, stagger.level10) = (Level(6), Level(7), Level(8), Level(9), Level(10));
         Label("levelHint", board, "Reach a day's target to open the next day.\nEarn 1.5 × the target for its star.", 0, -300, 1200, 100, 34, FontKind.Body);
         return root;
     }

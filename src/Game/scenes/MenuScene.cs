@@ -19,14 +19,8 @@ public static class MenuScene
     const float LinkRowY = -430;
     static readonly float[] LinkXs = { -420, 0, 420 };
 
-    static readonly string[] HowToPlay =
-    {
-        "How to play",
-        "Customers come to the counter with an order.",
-        "Tap or drag food from the kitchen to the customer.",
-        "Tap the coins they leave to bank them.",
-        "Reach the day's target to open the next day.",
-    };
+    static readonly Vector2 CharacterAt = new(-690, -150);
+    const float CharacterHeight = 420;
 
     public static void Build()
     {
@@ -46,6 +40,7 @@ public static class MenuScene
         title.FontSize = 118;
         var tagline = Game.Build.Text("tagline", canvas, "Four kitchens. One busy street.", TitleAt.X, TitleAt.Y - 175, 1100, 70, 46);
         tagline.Font = FontKind.Body;
+        tagline.GameObject.AddComponent<AutoTypeHeading>().myText = tagline;
 
         var play = Game.Build.Button("playButton", canvas, "ui/button-green", PlayAt.X, PlayAt.Y, 560, 190, null, menu.USLevel);
         Game.Build.Text("playButtonLabel", play.GameObject, "PLAY", 0, 10, 500, 150, 104);
@@ -54,14 +49,15 @@ public static class MenuScene
         pulse.To = new Vector3(1.05f, 1.05f, 1f);
         pulse.Duration = 0.8f;
         pulse.Style = TweenStyle.PingPong;
+        MenuPanels.Glint<ShineEffect>(play.GameObject, 230, 60, 120, ShineEffect.ShineSeconds);
 
         RoundWithCaption("upgradeButton", canvas, "ui/icon-upgrade", "Upgrades", RoundXs[0], Color.White, menu.Upgrades);
         var trophy = RoundWithCaption("achievementsButton", canvas, "ui/icon-trophy", "Trophies", RoundXs[1], Color.White, menu.loader2f);
         menu.achievment = Wobble(trophy.GameObject);
         menu.popupPanel2 = HelpPopup(canvas);
-        var help = RoundWithCaption("helpButton", canvas, null, "How to play", RoundXs[2], Color.White,
-            () => ShowHowToPlay(menu));
+        var help = RoundWithCaption("helpButton", canvas, null, "How to play", RoundXs[2], Color.White);
         Game.Build.Text("helpButtonSign", help.GameObject, "?", 0, 6, RoundSize, RoundSize, 96).Color = Color.White;
+        var eyes = MenuPanels.Character(canvas, CharacterAt.X, CharacterAt.Y, CharacterHeight);
 
         menu.customerServiceButton = Link("customerServiceButton", canvas, "Customer service", LinkXs[0], menu.LianXiKeFu);
         menu.moreGamesButton = Link("moreGamesButton", canvas, "More games", LinkXs[1], menu.GengDuoJinCai);
@@ -69,6 +65,7 @@ public static class MenuScene
 
         StoreNotice(canvas);
         menu.levelPanel = MenuPanels.LevelPanel(canvas, menu);
+        MenuPanels.HelpPanel(canvas, help, eyes);
         menu.popupPanel2.gameObject.SetAsLastSibling();
         SaveProblemNotice.Add(canvas, SaveProblemAt.X, SaveProblemAt.Y);
 
@@ -102,7 +99,7 @@ public static class MenuScene
         return sound;
     }
 
-    static UiButton RoundWithCaption(string name, GameObject canvas, string icon, string caption, float x, Color tint, Action onClick)
+    static UiButton RoundWithCaption(string name, GameObject canvas, string icon, string caption, float x, Color tint, params Action[] onClick)
     {
         var button = MenuPanels.RoundButton(name, canvas, icon, x, RoundRowY, RoundSize, tint, onClick);
         Game.Build.Text(name + "Caption", button.GameObject, caption, 0, -RoundSize * 0.66f, 260, 50, 36);
@@ -140,13 +137,6 @@ public static class MenuScene
         popup.popupNo.Back = true;
         popup.myScale = MenuPanels.PopIn(board);
         return popup;
-    }
-
-    static void ShowHowToPlay(MenuManager menu)
-    {
-        menu.popupPanel2.gameObject.SetActive(true);
-        menu.popupPanel2.EnablePopup(HowToPlay[0], HowToPlay[1], HowToPlay[2], HowToPlay[3], HowToPlay[4], false);
-        menu.EnableFadePanel();
     }
 
     /// <summary>Says so for a few seconds when the saved game could not be read and a fresh one was started.</summary>

@@ -7,5 +7,6 @@ public static class PanelCatalog
     {
         MenuPanels.RegisterAll();
         ShopPanels.RegisterAll();
+        AchievementPanels.RegisterAll();
     }
 }

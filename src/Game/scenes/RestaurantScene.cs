@@ -99,6 +99,14 @@ public static class RestaurantScene
         coins.Bonus_value.Color = Color.Hex("#9ef07a");
         var perfect = Game.Build.WorldText("perfect", art, "完美!", 0, 1.05f, 0.4f, DrawOrder.Coins + 2);
         perfect.Color = Color.Hex("#ffd23f");
+        Outlined(coins.addValue, 1.2f, Color.Hex("#5a2a00"));
+        Outlined(perfect, 1.1f, Color.Hex("#7a1f00"));
+        var pop = perfect.GameObject.AddComponent<TweenScale>();
+        pop.From = new Vector3(0.3f, 0.3f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.25f;
+        pop.Enabled = false;
+        perfect.GameObject.AddComponent<PerfectText>().hasTweenScale = true;
         coins.perfectText = perfect.GameObject;
         coins.coinCollected = KitchenParts.Sparkles(o, "coinBurst", burst: 14);
         coins.coinCollected.Sprite = Resources.Sprite("shared/fx/coin-burst");
@@ -107,6 +115,15 @@ public static class RestaurantScene
         coins.highlight.RatePerSecond = 6f;
         o.SetActive(false);
         return coins;
+    }
+
+    /// <summary>A world text over busy art, with an outline of its own colour.</summary>
+    static void Outlined(TextMesh text, float pixels, Color colour)
+    {
+        var outline = text.GameObject.AddComponent<TextOutline>();
+        outline.textMesh = text;
+        outline.pixelSize = pixels;
+        outline.outlineColor = colour;
     }
 
     // ---- customers ----

@@ -23,7 +23,7 @@ public static partial class ShopPanels
     static readonly (float X, float Y) CoinsAt = (-640, TopRowY), GoldAt = (-330, TopRowY), CloseAt = (790, TopRowY);
 
     /// <summary>A shop's root with its board, heading, balances and close button.</summary>
-    static GameObject ShopFrame(string name, string title, out GameObject board, out UiText coins, out UiText gold, Action close)
+    internal static GameObject ShopFrame(string name, string title, out GameObject board, out UiText coins, out UiText gold, Action close)
     {
         var root = Root(name);
         board = Board(name + "Board", root, BoardW, BoardH, 0, BoardY);
@@ -47,7 +47,7 @@ public static partial class ShopPanels
     }
 
     /// <summary>A coin or gold icon with a number right of it; returns the number's text.</summary>
-    static UiText Price(string name, GameObject parent, bool gold, float x, float y, float size = 44)
+    internal static UiText Price(string name, GameObject parent, bool gold, float x, float y, float size = 44)
     {
         var group = Build.Node(name, parent, x, y);
         Build.Image(name + "Icon", group, gold ? "shared/coins/gold" : "shared/coins/coin", -size * 0.5f, 0, size * 1.3f, size * 1.3f).RaycastTarget = false;

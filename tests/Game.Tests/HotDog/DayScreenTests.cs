@@ -223,7 +223,7 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
-    public void The_upgrade_button_opens_the_hub_the_achievements_button_says_its_panel_is_to_come_and_the_menu_button_goes_home()
+    public void The_upgrade_and_achievements_buttons_open_their_panels_over_the_result_and_the_menu_button_goes_home()
     {
         OpenDay(level: 1);
         RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint");
@@ -241,8 +241,12 @@ public class DayScreenTests : HotDogStand
         Game.Tap("hubClose");
         Game.Advance(1f);
         Game.Tap("achievementsButton");
-        Assert.Contains(Log.Lines, l => l.StartsWith(nameof(UIManager.Achievments)));
+        Assert.False(Game.IsShown("gameOverPanel"));
+        Assert.Same(Day.gameObject, Game.Find("AchievementsPanel").Parent);
+        Game.Advance(1f);
+        Game.Tap("achievementsClose");
         Assert.True(Game.IsShown("gameOverPanel"));
+        Game.Advance(1f);
 
         Game.Tap("menuButton");
         Assert.True(Game.IsShown("loader"));

@@ -61,7 +61,7 @@ public sealed class LoaderTests : MenuTestGame
     public void The_achievements_loading_screen_fills_in_60_frames_then_hands_over_to_the_menu()
     {
         StartMenu();
-        Resources.RegisterPanel(MenuManager.AchievementsPanelName, () => Build.Node("standInAchievements"));
+        Resources.RegisterPanel(AchievementsPanel.Name, () => Build.Node("standInAchievements"));
 
         Game.Tap("achievementsButton");
         Assert.True(Game.IsShown("loader2"));

@@ -22,7 +22,7 @@ public sealed class MenuButtonsTests : MenuTestGame
     }
 
     [Fact]
-    public void Upgrades_opens_the_hub_and_achievements_stops_at_its_log_line_while_its_panel_does_not_exist()
+    public void Upgrades_opens_the_hub_and_achievements_opens_its_panel_after_its_loading_screen()
     {
         StartMenu();
 
@@ -35,10 +35,12 @@ public sealed class MenuButtonsTests : MenuTestGame
         Assert.Null(Game.Find("hubBoard"));
 
         Game.Tap("achievementsButton");
-        Game.Frames(2);
         Assert.Equal(2, Log.Lines.Count(l => l == "此处有广告"));
-        Assert.False(Game.IsShown("fadePanel"));
+        Assert.True(Game.IsShown("loader2"));
+        Game.Frames(60);
         Assert.False(Game.IsShown("loader2"));
+        Assert.True(Game.IsShown("achievementsBoard"));
+        Assert.True(Game.IsShown("fadePanel"));
         Assert.Equal(MenuScene.Name, Scenes.Active);
     }
 
@@ -126,18 +128,19 @@ public sealed class MenuButtonsTests : MenuTestGame
     }
 
     [Fact]
-    public void The_how_to_play_popup_shows_its_five_lines_as_written()
+    public void How_to_play_opens_the_help_panel_and_its_close_hides_it()
     {
         StartMenu();
 
         Game.Tap("helpButton");
         Game.Advance(0.5f);
 
-        Assert.Equal("How to play", Game.Text("popupPanel2Text1"));
-        Assert.Equal("Tap or drag food from the kitchen to the customer.", Game.Text("popupPanel2Text3"));
-        Assert.False(Game.IsShown("popupPanel2YesNo"));
-        Game.Tap("popupPanel2Cross");
+        Assert.True(Game.IsShown("tutorialPanel"));
+        Assert.Equal("How to play", Game.Text("tutorialHeading"));
         Assert.False(Game.IsShown("popupPanel2"));
+        Game.Tap("tutorialClose");
+        Assert.False(Game.IsShown("tutorialPanel"));
+        Assert.True(Game.IsShown("fadePanel"));
     }
 
     [Fact]

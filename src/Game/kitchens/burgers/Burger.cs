@@ -160,8 +160,7 @@ public sealed class Burger : Behaviour
         ui.n_Burger_served = Saturating.Add(ui.n_Burger_served, 1);
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.BurgerServed, ui.n_Burger_served);
-        AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.BurgerServed), this,
-            StoreKeys.BurgerLevel1, StoreKeys.BurgerLevel2, StoreKeys.BurgerLevel3);
+        AchievementUnlock.TestTiers(StoreKeys.BurgerServed, this);
 
         if (tutorialOn)
         {

@@ -163,8 +163,7 @@ public sealed class HotDog : Behaviour
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.HotdogServed, ui.n_Hotdogs_served);
 
-        int served = Prefs.GetInt(StoreKeys.HotdogServed);
-        AchievementUnlock.TestTiers(served, this, StoreKeys.HotdogLevel1, StoreKeys.HotdogLevel2, StoreKeys.HotdogLevel3);
+        AchievementUnlock.TestTiers(StoreKeys.HotdogServed, this);
 
         if (tutorialOn)
         {

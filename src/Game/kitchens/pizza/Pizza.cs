@@ -238,8 +238,7 @@ public sealed class Pizza : Behaviour, ICookingItem
         ui.n_Pizzas_served = Saturating.Add(ui.n_Pizzas_served, 1);
         LevelSoundManager._instance.customerEat.Play();
         Prefs.SetInt(StoreKeys.PizzaServed, ui.n_Pizzas_served);
-        AchievementUnlock.TestTiers(Prefs.GetInt(StoreKeys.PizzaServed), this,
-            StoreKeys.PizzaLevel1, StoreKeys.PizzaLevel2, StoreKeys.PizzaLevel3);
+        AchievementUnlock.TestTiers(StoreKeys.PizzaServed, this);
 
         if (tutorialPick)
         {
