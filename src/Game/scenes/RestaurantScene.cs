@@ -99,8 +99,8 @@ public static class RestaurantScene
         coins.Bonus_value.Color = Color.Hex("#9ef07a");
         var perfect = Game.Build.WorldText("perfect", art, "完美!", 0, 1.05f, 0.4f, DrawOrder.Coins + 2);
         perfect.Color = Color.Hex("#ffd23f");
-        Outlined(coins.addValue, 1.2f, Color.Hex("#5a2a00"));
-        Outlined(perfect, 1.1f, Color.Hex("#7a1f00"));
+        Outlined(coins.addValue, 3.4f, Color.Hex("#5a2a00"));
+        Outlined(perfect, 3f, Color.Hex("#7a1f00"));
         var pop = perfect.GameObject.AddComponent<TweenScale>();
         pop.From = new Vector3(0.3f, 0.3f, 1f);
         pop.To = Vector3.One;

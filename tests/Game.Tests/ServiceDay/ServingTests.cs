@@ -196,6 +196,7 @@ public sealed class ServingTests : DayBench
 
         Assert.Equal(1, Game.GetInt("CustomerLevel3"));
         Assert.Equal(7, MenuManager.golds);
+        Assert.Equal(7, ScrambledNumber.Read("Golds"));
         Assert.Equal(1, AchievementChild.check_claim);
     }
 }
