@@ -56,6 +56,17 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel menu-exit "" --click exitButton
     menu_panel menu-popup "" --click playButton --click italyBuy
     menu_panel menu-no-gold "" --click playButton --click italyBuy --click popupYes
+
+    # The help panel at both phases of its loop: the tap caption over the first picture, the drag caption over the
+    # second.
+    menu_panel menu-help "" --click helpButton:20
+    menu_panel menu-help-drag "" --click helpButton:330
+
+    # The achievements panel fresh, and on "achievements-claims.store" (the level progress above, some tiers reached,
+    # some claimed) with claims pending, then with one more claimed and its gold counting up.
+    menu_panel achievements "" --click achievementsButton:200
+    menu_panel achievements-claims achievements-claims.store --click achievementsButton:200
+    menu_panel achievements-claimed achievements-claims.store --click achievementsButton:200 --click achievement1Claim:2
     menu_panel page-customer-service "" --click customerServiceButton
     menu_panel page-more-games "" --click moreGamesButton
     menu_panel page-privacy "" --click privacyButton
@@ -121,6 +132,7 @@ done
 # tidy, played the day.
 if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand day-hub --level 2 --autoplay --skill 1 --play 140 --click upgradeButton
+    stand day-achievements --level 2 --autoplay --skill 1 --play 140 --click achievementsButton
     stand day-equipment --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubEquipment
     stand day-decorations-page2 --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight
     stand day-specials --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubSpecials

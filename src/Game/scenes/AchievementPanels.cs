@@ -13,12 +13,13 @@ public static class AchievementPanels
     public static void RegisterAll() => Resources.RegisterPanel(AchievementsPanel.Name, Panel);
 
     // Layout (board pixels, origin at the board's centre): six rows in view, the scroll bar right of them.
-    const float RowH = 116, RowW = 1560, ListX = -30, ListY = -70;
+    public const float RowH = 110;
+    const float RowW = 1500, ListX = -40, ListY = -65;
     const int RowsInView = 6;
-    const float ThumbX = 800, ThumbW = 18;
+    const float ThumbX = 760, ThumbW = 16;
     // Row pieces, from the row's centre.
-    const float PictureX = -715, GoalX = -400, StarsX = -130, BarX = 150, BarW = 360, RewardX = 410, ClaimX = 655;
-    static readonly Color[] RowTints = { Color.Hex("#fff0d8"), Color.Hex("#ffe6c2") };
+    const float PictureX = -690, GoalX = -385, StarsX = -75, BarX = 165, BarW = 340, RewardX = 400, ClaimX = 635;
+    static readonly Color[] RowTints = { Color.Hex("#f8e2bf"), Color.Hex("#f0d3a8") };
 
     static GameObject Panel()
     {
@@ -38,10 +39,11 @@ public static class AchievementPanels
         scroll.RowHeight = RowH;
         scroll.Visible = RowsInView;
         scroll.TopY = (RowsInView - 1) * RowH / 2f;
-        var track = Build.Image("achievementTrack", board, "ui/panel-small", ThumbX, ListY, ThumbW, RowsInView * RowH);
+        // The bar moves in the list's own space, beside the rows.
+        var track = Build.Image("achievementTrack", window.GameObject, null, ThumbX - ListX, 0, ThumbW, RowsInView * RowH);
         track.Color = new Color(0.3f, 0.2f, 0.12f, 0.35f);
         track.RaycastTarget = false;
-        scroll.Thumb = Build.Image("achievementThumb", board, "ui/panel-small", ThumbX, ListY, ThumbW, RowH);
+        scroll.Thumb = Build.Image("achievementThumb", window.GameObject, null, ThumbX - ListX, 0, ThumbW, RowH);
         scroll.Thumb.Color = Orange;
         scroll.Thumb.RaycastTarget = false;
 
@@ -62,7 +64,7 @@ public static class AchievementPanels
         int tier = AchievementCatalogue.TierOf(row);
         int target = family.Thresholds[tier];
         string name = "achievement" + row;
-        var back = Build.Image(name, window, "ui/panel-small", 0, 0, RowW, RowH - 10);
+        var back = Build.Image(name, window, null, 0, 0, RowW, RowH - 8);
         back.Color = RowTints[row / AchievementCatalogue.TiersPerFamily % RowTints.Length];
 
         var child = back.GameObject.AddComponent<AchievementChild>();
@@ -77,7 +79,7 @@ public static class AchievementPanels
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
         }
-        var goal = Label(name + "Goal", back.GameObject, string.Format(family.Goal, target), GoalX, 0, 420, 60, 38);
+        var goal = Label(name + "Goal", back.GameObject, string.Format(family.Goal, target), GoalX, 0, 470, 60, 34);
         goal.Align = TextAlign.Left;
         for (int s = 0; s <= tier; s++)
             Build.Image(name + "Star" + s, back.GameObject, "ui/star-full", StarsX + (s - tier / 2f) * 44, 0, 46, 46).RaycastTarget = false;
@@ -94,10 +96,10 @@ public static class AchievementPanels
 
         child.myClaimButton = Build.Node(name + "ClaimGroup", back.GameObject, ClaimX, 0);
         child.myClaimButton.SetActive(false);
-        var rays = Build.Image(name + "Rays", child.myClaimButton, "ui/rays", 0, 0, 190, 190);
+        var rays = Build.Image(name + "Rays", child.myClaimButton, "ui/rays", 0, 0, 210, 210);
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<RotateSelection>();
-        Build.Button(name + "Claim", child.myClaimButton, "ui/button-green", 0, 0, 220, 84, "Claim", claim);
+        Build.Button(name + "Claim", child.myClaimButton, "ui/button-green", 0, 0, 200, 80, "Claim", claim);
         child.myTick = Build.Image(name + "Tick", back.GameObject, "ui/tick", ClaimX, 0, 76, 76).GameObject;
         child.myTick.GetComponent<UiImage>().RaycastTarget = false;
         child.myTick.SetActive(false);

@@ -20,7 +20,7 @@ public static partial class MenuPanels
         var board = Board("tutorialBoard", root, 1200, 800, 0, -30);
         Heading("tutorialHeading", root, "How to play", 0, 390, 800);
         SignButton("tutorialClose", board, "×", 530, 330, 100, Red, eyes.Closetutorialpanel).Back = true;
-        Label("tutorialText", board, "Customers order at the counter. Cook, then hand it over:", 0, 250, 1050, 60, 38, FontKind.Body);
+        Label("tutorialText", board, "Cook what customers order, then hand it over:", 0, 250, 1050, 60, 38, FontKind.Body);
 
         var help = canvas.AddComponent<tutorial>();
         help.tutorialpanel = root;

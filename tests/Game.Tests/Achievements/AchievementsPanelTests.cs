@@ -234,7 +234,7 @@ public sealed class AchievementsPanelTests : ShopTestGame
 
         // Pulling the rows down by two rows' height shows the two before.
         var at = Game.ScreenOf("achievement20");
-        float row = 116 * Viewport.PixelsPerCanvasUnit;
+        float row = AchievementPanels.RowH * Viewport.PixelsPerCanvasUnit;
         Game.PointerDown(at.X, at.Y);
         Game.PointerMove(at.X, at.Y + row);
         Game.PointerMove(at.X, at.Y + 2 * row);
