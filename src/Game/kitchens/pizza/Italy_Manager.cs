@@ -79,8 +79,7 @@ public sealed class Italy_Manager : Behaviour
     protected override void Start()
     {
         Prefs.SetInt(StoreKeys.ItalyOpen, 1);
-        US_Manager.tutorialEnd = false;
-        tutorialEnd = false;
+        foreach (var restaurant in Enum.GetValues<Restaurant>()) Kitchens.SetTutorialEnd(restaurant, false);
         int levelNo = LevelManager.levelNo;
         if (levelNo == 21)
         {
