@@ -183,9 +183,9 @@ public sealed class BurgerStrategy : IKitchenStrategy
         if (!_counter.FreePlay || _view.FreePlates > 0 || _view.Burgers.Count == 0) return false;
         var wanted = WantedBurgers();
         if (_view.EmptyBuns.Any(b => wanted.Any(k => GrillView.CanBecome(b, k)))) return false;
-        var unwanted = _view.Burgers.FirstOrDefault(b => !wanted.Any(k => GrillView.CanBecome(b, k)));
-        if (unwanted == null) return false;
         var hungry = _counter.Waiting.FirstOrDefault(c => GrillView.BurgerWanted(c) != Orders.NONE);
-        return _bot.Carry(unwanted.gameObject, hungry != null ? hungry.gameObject : _view.Kitchen.dustbin);
+        if (hungry == null) return false;
+        var unwanted = _view.Burgers.FirstOrDefault(b => !wanted.Any(k => GrillView.CanBecome(b, k)));
+        return unwanted != null && _bot.Carry(unwanted.gameObject, hungry.gameObject);
     }
 }
