@@ -119,13 +119,16 @@ public sealed class RaylibHost : IDisposable
     public int SpritesFromCache => _sprites.FromCache;
 
     /// <summary>Runs one frame; with <paramref name="screenshotFile"/> the finished frame is also saved there as PNG.</summary>
+    /// <summary>When set, every frame advances the game by this many seconds, however long it took to draw.</summary>
+    public float? FixedStep { get; set; }
+
     public void Frame(string screenshotFile = null)
     {
         Platform.Refresh();
         _audio?.Update();
         ApplyFrameRate();
         double now = _clock.Elapsed.TotalSeconds;
-        float step = FramesPresented == 0 ? 1f / 60f : (float)Math.Clamp(now - _lastFrameStart - _waited, 0, MaxStep);
+        float step = FixedStep ?? (FramesPresented == 0 ? 1f / 60f : (float)Math.Clamp(now - _lastFrameStart - _waited, 0, MaxStep));
         _lastFrameStart = now;
         _waited = 0;
 

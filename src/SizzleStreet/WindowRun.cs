@@ -122,6 +122,8 @@ internal static class WindowRun
     static int Screenshot(RaylibHost host, string file, List<string> clicks, AutoplayBot bot)
     {
         var clock = Stopwatch.StartNew();
+        // The moment shown is the same on a slow machine: the frames before it advance the game by fixed steps.
+        host.FixedStep = GameDriver.Step;
         Settle(host, clock, ScreenshotMinFrames, bot);
         foreach (var click in clicks)
         {
