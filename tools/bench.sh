@@ -11,6 +11,7 @@
 #   BENCH_RUNS=5          frame runs of each kind, taken in turn (game, bare, bare), default 3
 #   STARTUP_RUNS=7        runs of each start-up kind, default 5
 #
+# Resident memory is read by each process at the end of its run.
 # Two yardsticks, since neither alone is fair: the bare loop drawing as many 64-pixel sprites as the game
 # drew (the game's quads are larger, and text adds quads), and the bare loop drawing every quad the game drew
 # in its last frame, at the same sizes (text glyphs included), from one texture in one batch.
@@ -70,8 +71,9 @@ for i in $(seq "$RUNS"); do
         field "$count_line" "$k" >> "$WORK/count.$k"
         field "$sized_line" "$k" >> "$WORK/sized.$k"
     done
-    for k in tick_ms build_ms draw_ms present_ms quads batches pixels; do field "$game_line" "$k" >> "$WORK/game.$k"; done
+    for k in tick_ms build_ms draw_ms present_ms quads batches pixels rss_mb gc_heap_mb; do field "$game_line" "$k" >> "$WORK/game.$k"; done
     field "$sized_line" pixels >> "$WORK/sized.pixels"
+    field "$sized_line" rss_mb >> "$WORK/sized.rss_mb"
 done
 g="$(median < "$WORK/game.median_ms")"
 c="$(median < "$WORK/count.median_ms")"
@@ -79,6 +81,7 @@ s="$(median < "$WORK/sized.median_ms")"
 echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms")): tick $(median < "$WORK/game.tick_ms"), draw list $(median < "$WORK/game.build_ms"), draw walk $(median < "$WORK/game.draw_ms"), present $(median < "$WORK/game.present_ms"); $(median < "$WORK/game.quads") quads in $(median < "$WORK/game.batches") draw calls covering $(median < "$WORK/game.pixels") px"
 echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$c" 'BEGIN { printf "%.2f", a / b }')"
 echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$s" 'BEGIN { printf "%.2f", a / b }')"
+echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(awk -v a="$(median < "$WORK/game.rss_mb")" -v b="$(median < "$WORK/sized.rss_mb")" 'BEGIN { printf "%.2f", a / b }')"
 
 for i in $(seq "$STARTS"); do
     field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${game_args[@]}")" first_frame_ms

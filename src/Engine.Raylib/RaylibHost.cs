@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 
 namespace SizzleStreet.Engine.RaylibBackend;
@@ -156,7 +157,9 @@ public sealed class RaylibHost : IDisposable
         }
         _sprites.EndFrame();
         _text.EndFrame(_work, now);
+        bool wasSettled = Settled;
         Settled = !_sprites.MissingThisFrame && !_text.MissingThisFrame && !_sprites.RequestedThisFrame && !_text.RequestedThisFrame && _work.Pending == 0 && !_sprites.Uploading;
+        if (Settled && !wasSettled) ReleaseLoadingGarbage();
         if (screenshotFile != null) Capture(screenshotFile);
         long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
@@ -165,6 +168,14 @@ public sealed class RaylibHost : IDisposable
         LastCost = new FrameCost(Ms(started, ticked), Ms(ticked, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
         FramesPresented++;
+    }
+
+    // Rasters, decoded files and mip chains are garbage once on the GPU, tens of megabytes the collector would
+    // otherwise keep committed for the rest of the day; the live heap is small, so one full collection is a few ms.
+    static void ReleaseLoadingGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // After the first frame: what it drew is what the next start begins reading while its window opens.

@@ -28,6 +28,13 @@ internal sealed class BenchReport
         _allocated += cost.AllocatedBytes;
     }
 
+    /// <summary>The process's resident set at the end of the run, the figure a bare window is held against.</summary>
+    static double ResidentMegabytes()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1048576.0;
+    }
+
     /// <summary>
     /// Frame times (median, p95, max), the median of each part of the frame, the mean of what was drawn, and
     /// the quads of the last frame as "WxH" sizes for a yardstick loop to draw the same.
@@ -49,6 +56,6 @@ internal sealed class BenchReport
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(sorted.Length == 0 ? 0 : sorted[^1]):0.000},\"fps\":{sorted.Length / Math.Max(_seconds, 1e-9):0.0},\"sprites\":{_sprites / (double)n:0.0},\"texts\":{_texts / (double)n:0.0},\"width\":{width},\"height\":{height},")
             + string.Create(CultureInfo.InvariantCulture,
-            $"\"tick_ms\":{Median(_tickMs):0.000},\"build_ms\":{Median(_buildMs):0.000},\"draw_ms\":{Median(_drawMs):0.000},\"present_ms\":{Median(_presentMs):0.000},\"quads\":{_quads / (double)n:0.0},\"batches\":{_batches / (double)n:0.0},\"pixels\":{_pixels / n:0},\"alloc_bytes\":{_allocated / n},\"quad_sizes\":[{sizes}]}}");
+            $"\"tick_ms\":{Median(_tickMs):0.000},\"build_ms\":{Median(_buildMs):0.000},\"draw_ms\":{Median(_drawMs):0.000},\"present_ms\":{Median(_presentMs):0.000},\"quads\":{_quads / (double)n:0.0},\"batches\":{_batches / (double)n:0.0},\"pixels\":{_pixels / n:0},\"alloc_bytes\":{_allocated / n},\"rss_mb\":{ResidentMegabytes():0.0},\"gc_heap_mb\":{GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0},\"quad_sizes\":[{sizes}]}}");
     }
 }

@@ -133,5 +133,5 @@ double Percentile(double p) => frameMs.Count == 0 ? 0 : frameMs[Math.Min(frameMs
 double total = frameMs.Sum() / 1000.0;
 double pixels = sized ? sizes.Sum(s => (double)s.X * s.Y) : sprites * 64.0 * 64.0;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0}}}"));
+    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0},\"rss_mb\":{Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0}}}"));
 return 0;
