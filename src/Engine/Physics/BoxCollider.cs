@@ -28,12 +28,8 @@ public sealed class BoxCollider : Component
         return MathF.Abs(world.X - c.X) <= h.X && MathF.Abs(world.Y - c.Y) <= h.Y;
     }
 
-    public bool Overlaps(BoxCollider other)
-    {
-        var (a, ha) = WorldBox;
-        var (b, hb) = other.WorldBox;
-        return MathF.Abs(a.X - b.X) < ha.X + hb.X && MathF.Abs(a.Y - b.Y) < ha.Y + hb.Y;
-    }
+    internal static bool Overlap((Vector2 Centre, Vector2 Half) a, (Vector2 Centre, Vector2 Half) b) =>
+        MathF.Abs(a.Centre.X - b.Centre.X) < a.Half.X + b.Half.X && MathF.Abs(a.Centre.Y - b.Centre.Y) < a.Half.Y + b.Half.Y;
 
     /// <summary>Drawing order used for pointer hits: the object's sprite order, if it has a sprite.</summary>
     public int HitOrder => GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SizzleStreet.Engine;
 
 /// <summary>
@@ -8,6 +10,8 @@ public static class Overlaps
 {
     static readonly HashSet<(BoxCollider, BoxCollider)> Touching = new();
     static readonly HashSet<(BoxCollider, BoxCollider)> Now = new();
+    static readonly List<BoxCollider> Live = new();
+    static readonly List<(Vector2 Centre, Vector2 Half)> Boxes = new();
 
     internal static void Clear() => Touching.Clear();
 
@@ -15,12 +19,18 @@ public static class Overlaps
     {
         var colliders = Core.Objects.Colliders;
         Now.Clear();
-        var live = new List<BoxCollider>(colliders.Count);
+        // Each box once a frame: a world box walks the parent chain, and the pair test meets every box n times.
+        Live.Clear();
+        Boxes.Clear();
         foreach (var c in colliders)
-            if (c.IsActiveAndEnabled && !c.GameObject.OnCanvas) live.Add(c);
-        for (int i = 0; i < live.Count; i++)
-            for (int j = i + 1; j < live.Count; j++)
-                if (live[i].Overlaps(live[j])) Now.Add(Ordered(live[i], live[j]));
+            if (c.IsActiveAndEnabled && !c.GameObject.OnCanvas)
+            {
+                Live.Add(c);
+                Boxes.Add(c.WorldBox);
+            }
+        for (int i = 0; i < Live.Count; i++)
+            for (int j = i + 1; j < Live.Count; j++)
+                if (BoxCollider.Overlap(Boxes[i], Boxes[j])) Now.Add(Ordered(Live[i], Live[j]));
 
         foreach (var pair in Touching.ToArray())
             if (!Now.Contains(pair))
