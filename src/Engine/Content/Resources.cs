@@ -33,6 +33,8 @@ public static partial class Resources
 
     public static bool HasPanel(string name) => Panels.ContainsKey(name);
 
+    public static IEnumerable<string> PanelNames => Panels.Keys;
+
     /// <summary>Builds a fresh copy of the named panel, or logs and returns null.</summary>
     public static GameObject Load(string name)
     {

@@ -31,6 +31,7 @@ public sealed class AutoType : Behaviour
     {
         if (!isGoalAchieved) TutorialPanel.popupPanelActive = true;
         else message = GoalMetMessage;
+        Texts.WillType(message);
         foreach (char letter in message)
         {
             myText.text += letter;

@@ -14,6 +14,7 @@ public static class Texts
     static readonly Dictionary<string, (string Zh, string En)> Rows = Index();
     static readonly Dictionary<(string, string), string> Cache = new();
     static readonly HashSet<string> Told = new();
+    static readonly HashSet<string> BeingTyped = new();
     static string _current = GameSettings.Chinese;
 
     /// <summary>"zh" or "en".</summary>
@@ -44,10 +45,28 @@ public static class Texts
     {
         if (string.IsNullOrEmpty(text) || !NeedsRow(text)) return text;
         var numbers = new List<string>();
-        if (!Rows.TryGetValue(Key(text, numbers), out var row)) return null;
+        if (!Rows.TryGetValue(Key(text, numbers), out var row)) return PartlyTyped(language, text);
         int next = 0;
         return WithHoles(language == GameSettings.English ? row.En : row.Zh,
             written => next < numbers.Count ? numbers[next++] : written);
+    }
+
+    /// <summary>
+    /// A text about to type itself letter by letter: while it grows, each part shows as the same share of the
+    /// whole in the other language.
+    /// </summary>
+    public static void WillType(string text) => BeingTyped.Add(text);
+
+    static string PartlyTyped(string language, string part)
+    {
+        foreach (string whole in BeingTyped)
+        {
+            if (whole.Length <= part.Length || !whole.StartsWith(part, StringComparison.Ordinal)) continue;
+            string shown = In(language, whole);
+            if (shown == null) return null;
+            return shown[..(int)MathF.Ceiling(shown.Length * part.Length / (float)whole.Length)];
+        }
+        return null;
     }
 
     /// <summary>A text with a letter or a Chinese character in it is words; anything else reads the same in both languages.</summary>

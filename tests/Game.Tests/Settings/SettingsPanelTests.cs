@@ -90,10 +90,10 @@ public sealed class SettingsPanelTests : MenuTestGame
         StartMenu();
         Game.Tap("soundOn");
         OpenSettings();
-        Assert.Equal("关", Game.Shown("settingsSoundButtonLabel"));
+        Assert.Equal("已关闭", Game.Shown("settingsSoundButtonLabel"));
 
         Game.Tap("settingsSoundButton");
-        Assert.Equal("开", Game.Shown("settingsSoundButtonLabel"));
+        Assert.Equal("已开启", Game.Shown("settingsSoundButtonLabel"));
         Assert.True(Game.IsShown("soundOn"));
         Assert.Equal((0, 1f), (Game.GetInt(StoreKeys.SOUNDON), Engine.Audio.Volume));
 
@@ -119,7 +119,7 @@ public sealed class SettingsPanelTests : MenuTestGame
         Game.Platform.FullScreen = true;   // the window's F11 toggles it, then reports the key
         Game.PressKey(Key.FullScreen);
         Assert.True(GameSettings.FullScreen);
-        Assert.Equal("开", Game.Shown("settingsFullScreenButtonLabel"));
+        Assert.Equal("已开启", Game.Shown("settingsFullScreenButtonLabel"));
     }
 
     [Fact]
