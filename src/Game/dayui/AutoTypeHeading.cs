@@ -13,6 +13,7 @@ public sealed class AutoTypeHeading : Behaviour
     protected override void Start()
     {
         message = myText.text;
+        Texts.WillType(message);
         myText.text = "";
         StartRoutine(TypeText(), nameof(TypeText));
     }
