@@ -10,7 +10,7 @@ public static class MenuScene
 
     // Layout (canvas pixels, origin at the centre, y up).
     static readonly Vector2 CoinsAt = new(-770, 470), GoldAt = new(-430, 470);
-    static readonly Vector2 SettingsAt = new(570, 470), SoundAt = new(720, 470), ExitAt = new(870, 470);
+    static readonly Vector2 LanguageAt = new(420, 470), SettingsAt = new(570, 470), SoundAt = new(720, 470), ExitAt = new(870, 470);
     static readonly Vector2 TitleAt = new(0, 330);
     static readonly Vector2 SaveProblemAt = new(195, 485);
     static readonly Vector2 PlayAt = new(0, -15);
@@ -33,6 +33,8 @@ public static class MenuScene
         menu.totalCoinsText = MenuPanels.Counter("menuCoinsText", canvas, false, CoinsAt.X, CoinsAt.Y);
         menu.totalGoldText = MenuPanels.Counter("menuGoldText", canvas, true, GoldAt.X, GoldAt.Y);
         menu.menuSoundButton = SoundSwitch(canvas, SoundAt);
+        MenuPanels.SignButton("languageButton", canvas, "中/EN", LanguageAt.X, LanguageAt.Y, 120, MenuPanels.Orange, GameSettings.SwitchLanguage)
+            .GameObject.Children.First().GetComponent<UiText>().FontSize = 34;
         MenuPanels.RoundButton("settingsButton", canvas, "ui/icon-gear", SettingsAt.X, SettingsAt.Y, 120, Color.White, menu.Settings);
         MenuPanels.SignButton("exitButton", canvas, "×", ExitAt.X, ExitAt.Y, 120, MenuPanels.Red, menu.Exitpanel);
 

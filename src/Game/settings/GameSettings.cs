@@ -65,6 +65,9 @@ public static class GameSettings
         Apply();
     }
 
+    /// <summary>中文 to English and back (the menu's language button, the panel's language row).</summary>
+    public static void SwitchLanguage() => SetLanguage(Language == Chinese ? English : Chinese);
+
     /// <summary>Puts every stored setting into effect: the mixer, motion, language.</summary>
     public static void Apply()
     {

@@ -43,7 +43,7 @@ public sealed class SettingsPanel : Behaviour
     public void EffectsUp() => GameSettings.SetEffectsVolume(GameSettings.EffectsVolume + VolumeStep);
     public void Sound() => SoundManager.SetMuted(!GameSettings.Muted);
     public void FullScreen() => GameSettings.SetFullScreen(!Core.Platform.FullScreen);
-    public void Language() => GameSettings.SetLanguage(GameSettings.Language == GameSettings.Chinese ? GameSettings.English : GameSettings.Chinese);
+    public void Language() => GameSettings.SwitchLanguage();
     public void ReducedMotion() => GameSettings.SetReducedMotion(!GameSettings.ReducedMotion);
     public void CookingMarks() => GameSettings.SetCookingMarks(!GameSettings.CookingMarks);
     public void KeyHints() => GameSettings.SetKeyHints(!GameSettings.KeyHints);

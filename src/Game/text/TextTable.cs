@@ -209,5 +209,6 @@ public static class TextTable
         ("关闭", "Close"),
         ("中文", "中文"),
         ("English", "English"),
+        ("中/EN", "中/EN"),
     };
 }

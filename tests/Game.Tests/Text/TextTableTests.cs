@@ -95,10 +95,10 @@ public sealed class TextTableTests : IDisposable
         game.Frames(2);
         Assert.Equal("Sizzle Street", game.Text("titleText"));
         var chinese = game.ShownTexts();
-        GameSettings.SetLanguage(GameSettings.English);
+        game.Tap("languageButton");
         var english = game.ShownTexts();
         Assert.Equal(chinese.Count, english.Count);
-        Assert.All(english.Where(Texts.NeedsRow), t => Assert.DoesNotContain(t, chinese.Where(c => c != "Sizzle Street" && c != "English")));
+        Assert.All(english.Where(Texts.NeedsRow), t => Assert.DoesNotContain(t, chinese.Where(c => c is not ("Sizzle Street" or "English" or "中/EN"))));
 
         game.LoadLevel(4);
         string target = "关卡金币: $" + LevelManager._instance.targetScore[4];
