@@ -80,6 +80,13 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel shop-equipment-help "" --click upgradeButton --click hubHintOk --click hubEquipment --click equipmentHelp
     menu_panel shop-decorations "" --click upgradeButton --click hubHintOk --click hubDecorations
     menu_panel shop-decorations-page2 shop-upgraded.store --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight
+    # Every restaurant open: "shops-all-open.store" is shop-upgraded.store after one bot day at levels 11, 21 and 31,
+    # each with its kitchen's upgrades bought to level 1 (--equipment 1).
+    menu_panel shop-equipment-all-open shops-all-open.store --click upgradeButton --click hubHintOk --click hubEquipment --click equipmentOven
+    menu_panel shop-equipment-fridge shops-all-open.store --click upgradeButton --click hubHintOk --click hubEquipment --click equipmentItalyFridge
+    menu_panel shop-decorations-noodles shops-all-open.store --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight
+    menu_panel shop-decorations-pizza shops-all-open.store --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight --click decorationRight
+    menu_panel shop-decorations-burgers shops-all-open.store --click upgradeButton --click hubHintOk --click hubDecorations --click decorationRight --click decorationRight --click decorationRight
     menu_panel shop-specials "" --click upgradeButton --click hubHintOk --click hubSpecials
     menu_panel shop-gold "" --click upgradeButton --click hubHintOk --click hubGold
     menu_panel shop-no-coins "" --click upgradeButton --click hubHintOk --click hubEquipment --click purchaseButton

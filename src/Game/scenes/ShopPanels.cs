@@ -34,15 +34,13 @@ public static partial class ShopPanels
         return root;
     }
 
-    /// <summary>A shop picture; its "picture to come" caption shows while the catalogue has no art for it.</summary>
+    /// <summary>A shop picture, kept in its own shape.</summary>
     static UiImage Picture(string name, GameObject parent, Sprite sprite, float x, float y, float w, float h)
     {
         var image = Build.Image(name, parent, null, x, y, w, h);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var caption = Label(name + ShopArt.CaptionSuffix, image.GameObject, "picture to come", 0, -h * 0.5f + 14, w, 34, Math.Min(30, w * 0.14f), FontKind.Body);
-        caption.Color = Color.Hex("#8a6a4a");
-        ShopArt.Show(image, sprite);
+        image.Sprite = sprite;
         return image;
     }
 

@@ -57,7 +57,7 @@ public static partial class ShopPanels
         var item = card.GameObject.AddComponent<DecorationItems>();
         item.myName = slot.myName;
         item.elementsName = slot.elementsName;
-        item.elementsToShow = slot.Pictures.Select(ShopArt.Picture).ToArray();
+        item.elementsToShow = slot.Pictures.Select(Resources.Sprite).ToArray();
         item.elementsCoinPrice = slot.elementsCoinPrice;
         item.elementsGoldPrice = slot.elementsGoldPrice;
         item.myParent = shopRoot;

@@ -50,7 +50,9 @@ public static partial class ShopPanels
         pane.Color = Color.Hex("#fff8e6");
         pane.RaycastTarget = false;
         var detail = pane.GameObject;
-        shop.upgradeImage = Picture("upgradeImage", detail, ShopArt.Picture(null), 0, 140, 300, 240);
+        // Empty until an item is chosen.
+        shop.upgradeImage = Picture("upgradeImage", detail, null, 0, 140, 300, 240);
+        shop.upgradeImage.GameObject.SetActive(false);
         shop.upgradeValueText = Label("upgradeValueText", detail, "", 0, -30, 480, 100, 42);
         shop.coinsObject = Build.Node("equipmentPriceCoins", detail, -150, -130);
         shop.coinsText = Price("equipmentCoinsPrice", shop.coinsObject, false, 0, 0);
@@ -82,7 +84,7 @@ public static partial class ShopPanels
         item.coinsToUpgradeLevel = entry.coinsToUpgradeLevel;
         item.goldToUpgradeLevel = entry.goldToUpgradeLevel;
         item.upgradeValues = entry.Descriptions();
-        item.upgradeImages = entry.Pictures.Select(ShopArt.Picture).ToArray();
+        item.upgradeImages = entry.Pictures.Select(Resources.Sprite).ToArray();
         item.equipmentPanel = shop;
         tile.OnClick.Add(item.OnClickToShow);
 

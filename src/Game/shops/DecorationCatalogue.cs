@@ -3,7 +3,7 @@ namespace SizzleStreet.Game;
 /// <summary>
 /// One decoration slot of a restaurant (its table cover or its table top): the choice key, the four elements'
 /// paths (each path is also the element's ownership key and ends in its tier digit), their pictures and prices.
-/// Element 0 is the first-run element, owned from the start. A picture left null is art still to come.
+/// Element 0 is the first-run element, owned from the start.
 /// </summary>
 public sealed record DecorationSlot(
     Restaurant Kitchen, string myName, string Title, bool IsCover,
@@ -33,17 +33,15 @@ public static class DecorationCatalogue
     {
         new(Restaurant.HotDog, StoreKeys.USTableCover, "Counter front", true, US_EditorData.TableCovers, US_EditorData.TableCovers, StandCoverCoins, StandCoverGold),
         new(Restaurant.HotDog, StoreKeys.USTableTop, "Awning", false, US_EditorData.TableTops, US_EditorData.TableTops, StandTopCoins, StandTopGold),
-        new(Restaurant.Noodles, StoreKeys.ChinaTableCover, "Counter front", true, Tiers("China/"), ToCome, KitchenCoins, KitchenGold),
-        new(Restaurant.Noodles, StoreKeys.ChinaTableTop, "Counter top", false, Tiers("China/a-"), ToCome, KitchenCoins, KitchenGold),
-        new(Restaurant.Pizza, StoreKeys.ItalyTableCover, "Counter front", true, Tiers("Italy/"), ToCome, KitchenCoins, KitchenGold),
-        new(Restaurant.Pizza, StoreKeys.ItalyTableTop, "Counter top", false, Tiers("Italy/top-strip-"), ToCome, KitchenCoins, KitchenGold),
-        new(Restaurant.Burger, StoreKeys.AusTableCover, "Counter front", true, Tiers("Aus/"), ToCome, KitchenCoins, KitchenGold),
-        new(Restaurant.Burger, StoreKeys.AusTableTop, "Counter top", false, Tiers("Aus/top-shed-"), ToCome, KitchenCoins, KitchenGold),
+        new(Restaurant.Noodles, StoreKeys.ChinaTableCover, "Counter front", true, Tiers("China/"), Tiers("China/"), KitchenCoins, KitchenGold),
+        new(Restaurant.Noodles, StoreKeys.ChinaTableTop, "Counter top", false, Tiers("China/a-"), Tiers("China/a-"), KitchenCoins, KitchenGold),
+        new(Restaurant.Pizza, StoreKeys.ItalyTableCover, "Counter front", true, Tiers("Italy/"), Tiers("Italy/"), KitchenCoins, KitchenGold),
+        new(Restaurant.Pizza, StoreKeys.ItalyTableTop, "Counter top", false, Tiers("Italy/top-strip-"), Tiers("Italy/top-strip-"), KitchenCoins, KitchenGold),
+        new(Restaurant.Burger, StoreKeys.AusTableCover, "Counter front", true, Tiers("Aus/"), Tiers("Aus/"), KitchenCoins, KitchenGold),
+        new(Restaurant.Burger, StoreKeys.AusTableTop, "Counter top", false, Tiers("Aus/top-shed-"), Tiers("Aus/top-shed-"), KitchenCoins, KitchenGold),
     };
 
     static string[] Tiers(string prefix) => Enumerable.Range(1, 4).Select(t => prefix + t).ToArray();
-
-    static string[] ToCome => new string[4];
 
     public static DecorationSlot Named(string myName) => Array.Find(All, s => s.myName == myName);
 

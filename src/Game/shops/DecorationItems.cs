@@ -86,7 +86,7 @@ public sealed class DecorationItems : Behaviour
 
     void ShowElement(int e)
     {
-        ShopArt.Show(myImage, elementsToShow[e]);
+        myImage.sprite = elementsToShow[e];
         priceCoinText.text = elementsCoinPrice[e].ToString();
         priceGoldText.text = elementsGoldPrice[e].ToString();
         var slot = DecorationCatalogue.Named(myName);

@@ -40,7 +40,7 @@ public sealed class EquipmentShopItems : Behaviour
         int v = upgradeValue;
         if (v > 1 || v >= coinsToUpgradeLevel.Length)
         {
-            ShopArt.Show(shop.upgradeImage, upgradeImages[Math.Min(1, upgradeImages.Length - 1)]);
+            ShowPicture(upgradeImages[Math.Min(1, upgradeImages.Length - 1)]);
             shop.upgradeValueText.text = upgradeValues[Math.Min(2, upgradeValues.Length - 1)];
             shop.purchaseButton.gameObject.SetActive(false);
             // Nothing is left to buy, so no price either.
@@ -49,7 +49,7 @@ public sealed class EquipmentShopItems : Behaviour
         }
         else
         {
-            ShopArt.Show(shop.upgradeImage, upgradeImages[v]);
+            ShowPicture(upgradeImages[v]);
             shop.upgradeValueText.text = upgradeValues[v];
             shop.purchaseButton.gameObject.SetActive(!(IsFridge && Prefs.GetInt(StoreKeys.Fridge) == 1));
             int gold = goldToUpgradeLevel[v];
@@ -61,6 +61,12 @@ public sealed class EquipmentShopItems : Behaviour
             shop.purchaseButton.OnClick.Add(OnPurchase);
         }
         if (EquimentShowInfo._instance != null) EquimentShowInfo._instance.itemNo = equ_number;
+    }
+
+    void ShowPicture(Sprite sprite)
+    {
+        equipmentPanel.upgradeImage.sprite = sprite;
+        equipmentPanel.upgradeImage.GameObject.SetActive(true);
     }
 
     public void OnPurchase()

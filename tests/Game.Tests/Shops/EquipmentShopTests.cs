@@ -176,7 +176,38 @@ public sealed class EquipmentShopTests : ShopTestGame
         Assert.Equal(new[] { true, true, true, true, false, false }, US_Manager._instance.hotdogPlates.Select(p => p.color == Color.White));
     }
 
-    /// <summary>The kitchens still to come read these keys when their day starts.</summary>
+    /// <summary>The stations a kitchen built for the day, counted as the shop counts them.</summary>
+    static int Stations(string myName) => myName switch
+    {
+        "ChinaPans" => China_Manager._instance.pans.Count(p => p.ActiveSelf),
+        "Oven" => Italy_Manager._instance.ovenColliders.Count(c => c.enabled),
+        "AusGrills" => Australia_Manager._instance.grills.Count(g => g.ActiveSelf),
+        _ => throw new ArgumentException(myName),
+    };
+
+    [Theory]
+    [InlineData("ChinaPans", "ChinaOpen", 11)]
+    [InlineData("Oven", "ItalyOpen", 21)]
+    [InlineData("AusGrills", "AusOpen", 31)]
+    public void An_upgrade_bought_in_the_shop_gives_the_next_day_of_its_kitchen_what_the_shop_said(string myName, string openKey, int level)
+    {
+        StartMenu();
+        Game.SetInt(openKey, 1);
+        var entry = EquipmentCatalogue.Named(myName);
+        Game.LoadLevel(level);
+        Assert.Equal(entry.Counts[0], Stations(myName));
+
+        StartMenu();
+        SetBalances(entry.coinsToUpgradeLevel[0], entry.goldToUpgradeLevel[0]);
+        OpenEquipment();
+        Game.Tap("equipment" + myName);
+        Game.Tap("purchaseButton");
+        Game.LoadLevel(level);
+
+        Assert.Equal(entry.Counts[1], Stations(myName));
+    }
+
+    /// <summary>Each item is stored under its own key, and buying one touches no other.</summary>
     [Theory]
     [InlineData("ChinaPans", "ChinaOpen")]
     [InlineData("ChinaSoupContainer", "ChinaOpen")]
