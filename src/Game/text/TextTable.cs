@@ -179,7 +179,6 @@ public static class TextTable
         ("归你了！", "Yours!"),
         ("一天内：", "in a day:"),
         ("此处不出售", "not sold here"),
-        ("图片稍后提供", "picture to come"),
         // ---- achievements and help ----
         ("服务 {0} 位顾客", "Serve {0} customers"),
         ("完成 {0} 次完美服务", "Serve {0} perfect orders"),
