@@ -20,7 +20,7 @@ public static class AchievementCatalogue
         new(StoreKeys.BurgerServed, [StoreKeys.BurgerLevel1, StoreKeys.BurgerLevel2, StoreKeys.BurgerLevel3],
             [StoreKeys.Burger1Claimed, StoreKeys.Burger2Claimed, StoreKeys.Burger3Claimed], Usual, ["ui/badge-burger"], "Serve {0} burgers"),
         new(StoreKeys.FrenchfriesServed, [StoreKeys.FrenchfriesLevel1, StoreKeys.FrenchfriesLevel2, StoreKeys.FrenchfriesLevel3],
-            [StoreKeys.Fries1Claimed, StoreKeys.Fries2Claimed, StoreKeys.Fries3Claimed], Usual, ["ui/badge-fries"], "Serve {0} fries"),
+            [StoreKeys.Fries1Claimed, StoreKeys.Fries2Claimed, StoreKeys.Fries3Claimed], Usual, ["Aus/fries-pack"], "Serve {0} fries"),
         new(StoreKeys.CokesServed, [StoreKeys.CokeLevel1, StoreKeys.CokeLevel2, StoreKeys.CokeLevel3],
             [StoreKeys.Coke1Claimed, StoreKeys.Coke2Claimed, StoreKeys.Coke3Claimed], Usual, ["US/coke"], "Serve {0} colas"),
         new(StoreKeys.ThiefCaught, [StoreKeys.ThiefLevel1, StoreKeys.ThiefLevel2, StoreKeys.ThiefLevel3],
