@@ -84,12 +84,14 @@ public sealed class RaylibPlatform : IPlatform
             _keys.Add(Key.FullScreen);
         }
         float wheel = Raylib.GetMouseWheelMove();
+        // The bot's hand plays whatever window is in front; only a player's window waits when left.
         if (_pointerOverride is { } hand)
             return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray(), Wheel = wheel };
+        bool unfocused = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         bool touching = Raylib.GetTouchPointCount() > 0;
         var pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         if (_events == null)
-            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray(), Wheel = wheel };
+            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray(), Wheel = wheel, Unfocused = unfocused };
 
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
@@ -99,6 +101,6 @@ public sealed class RaylibPlatform : IPlatform
             if (press) _button.Press(pointer, windowTakesIt);
             else _button.Release(pointer);
         }
-        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), Wheel = wheel };
+        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), Wheel = wheel, Unfocused = unfocused };
     }
 }

@@ -17,6 +17,10 @@ public static class Input
     public static bool PointerMovedThisFrame { get; private set; }
     /// <summary>Mouse wheel notches this frame; positive scrolls up.</summary>
     public static float WheelThisFrame { get; private set; }
+    /// <summary>The window is in the background or minimised.</summary>
+    public static bool Unfocused { get; private set; }
+    /// <summary>The window went to the background (or was minimised) on this frame.</summary>
+    public static bool FocusLostThisFrame { get; private set; }
 
     /// <summary>Pointer in world units (y up, origin at the centre of the view).</summary>
     public static Vector3 PointerWorld => Viewport.ScreenToWorld(PointerScreen);
@@ -57,6 +61,8 @@ public static class Input
         PointerHeld = state.PointerDown;
         WheelThisFrame = state.Wheel;
         PointerScreen = PointerAtEnd = state.Pointer;
+        FocusLostThisFrame = state.Unfocused && !Unfocused;
+        Unfocused = state.Unfocused;
         KeysDown.Clear();
         if (state.KeysPressed != null)
             foreach (var k in state.KeysPressed) KeysDown.Add(k);
@@ -72,5 +78,6 @@ public static class Input
         PointerScreen = PointerAtEnd = default;
         WheelThisFrame = 0;
         PointerHeld = PointerPressedThisFrame = PointerReleasedThisFrame = PointerMovedThisFrame = false;
+        Unfocused = FocusLostThisFrame = false;
     }
 }

@@ -41,6 +41,9 @@ public sealed class HeadlessPlatform : IPlatform
         return true;
     }
 
+    /// <summary>Whether the pretend window has the focus; a test takes it away as a player switching windows does.</summary>
+    public bool Focused { get; set; } = true;
+
     public InputState ReadInput()
     {
         var state = new InputState
@@ -50,6 +53,7 @@ public sealed class HeadlessPlatform : IPlatform
             PointerChanges = _changes.Count > 0 ? _changes.ToArray() : null,
             KeysPressed = _keys.ToArray(),
             Wheel = _wheel,
+            Unfocused = !Focused,
         };
         _wheel = 0;
         _keys.Clear();

@@ -33,6 +33,8 @@ public struct InputState
     public Key[] KeysPressed;
     /// <summary>Mouse wheel notches turned since the last read; positive turns away from the player (scrolls up).</summary>
     public float Wheel;
+    /// <summary>The window is in the background or minimised: a player who left expects the game to wait.</summary>
+    public bool Unfocused;
 }
 
 /// <summary>The pointer's button went down (or up) at this screen point.</summary>

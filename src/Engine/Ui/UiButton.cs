@@ -48,6 +48,14 @@ public sealed class UiButton : Behaviour
     /// </summary>
     public static bool PressBack()
     {
+        var newest = TopBack();
+        newest?.Click();
+        return newest != null;
+    }
+
+    /// <summary>The back button the back key would press now, or null.</summary>
+    public static UiButton TopBack()
+    {
         DrawList.Build();
         UiButton newest = null;
         foreach (var button in Core.Objects.All<UiButton>())
@@ -57,7 +65,6 @@ public sealed class UiButton : Behaviour
             if (PointerRouter.HitTest(Viewport.CanvasToScreen(graphic.CanvasRect.Centre)) != button.GameObject) continue;
             if (newest == null || button.GameObject.Serial > newest.GameObject.Serial) newest = button;
         }
-        newest?.Click();
-        return newest != null;
+        return newest;
     }
 }

@@ -19,6 +19,11 @@ public sealed class AutoplayBot
     const float ResultLookSeconds = 3f;
     // A press lands this long after the hand arrives.
     const float PressLag = 0.02f;
+    // A customer whose patience is this far gone gets a cupcake.
+    const float CupcakeImpatience = 0.8f;
+    // The bell is rung while this many places are free, at most this often.
+    const int BellWhenFree = 3;
+    const float BellEverySeconds = 2f;
     // Aim points tried inside a target's box, as fractions of its half size, the centre first.
     static readonly Vector2[] AimPoints =
     {
@@ -39,9 +44,9 @@ public sealed class AutoplayBot
     List<Customer> _customers = new();
     readonly Dictionary<Coins, double> _pileNoticedAt = new();
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
-    readonly Dictionary<Customer, Vector3> _lastPosition = new(), _velocity = new();
+    readonly Dictionary<GameObject, Vector3> _lastPosition = new(), _velocity = new();
     readonly Dictionary<string, (double At, int CountBefore)> _supplyTaps = new();
-    double _resultSeenAt = -1, _lastResultTap;
+    double _resultSeenAt = -1, _lastResultTap, _lastBell;
     int _resultTaps;
 
     public AutoplayBot(IPointerHand hand, float skill, int seed)
@@ -107,21 +112,25 @@ public sealed class AutoplayBot
         _supplyTaps.Clear();
         _resultSeenAt = -1;
         _resultTaps = 0;
+        _lastBell = 0;
         _hand.Abandon();
         _thinking = Jitter(Skill.ReactionSeconds);
     }
 
-    // Customers walking off are moving targets; the bot sees how fast they go.
+    // Customers walking off and the thief are moving targets; the bot sees how fast they go.
     void WatchWalkers(float seconds)
     {
         if (seconds <= 0f) return;
-        foreach (var c in _customers)
-        {
-            if (c.gameObject.IsDestroyed) continue;
-            var at = c.gameObject.Position;
-            if (_lastPosition.TryGetValue(c, out var before)) _velocity[c] = (at - before) / seconds;
-            _lastPosition[c] = at;
-        }
+        foreach (var c in _customers) Watch(c.gameObject, seconds);
+        if (Thief._instance != null) Watch(Thief._instance.gameObject, seconds);
+    }
+
+    void Watch(GameObject walker, float seconds)
+    {
+        if (walker.IsDestroyed) return;
+        var at = walker.Position;
+        if (_lastPosition.TryGetValue(walker, out var before)) _velocity[walker] = (at - before) / seconds;
+        _lastPosition[walker] = at;
     }
 
     float Jitter(float seconds) => seconds * (0.75f + 0.5f * (float)_random.NextDouble());
@@ -134,15 +143,64 @@ public sealed class AutoplayBot
     /// <summary>Picks the most pressing thing to do and plans the hand's moves for it; false when there is nothing.</summary>
     bool Decide(CounterView view)
     {
+        if (view.PanelShown) return AnswerPanel();
         if (view.ResultShown) return PlayOnFromResult(view);
         if (view.HintWaitsForATap) return TapSky();
         DrawList.Build();
         _strategy.Notice();
         NoteWhatIsNew(view);
-        return TryCatchRunaway(view)
+        return TryCatchThief(view)
+            || TryCatchRunaway(view)
+            || TryCupcake(view)
             || _strategy.Serve()
             || TryCollectCoins(view)
+            || TryBellOrRadio(view)
             || _strategy.Prepare();
+    }
+
+    // A free bell is taken; any other panel is closed the way the back key would close it.
+    bool AnswerPanel()
+    {
+        DrawList.Build();
+        var trial = GameObject.FindByName("bellTry");
+        var button = trial != null && trial.ActiveInHierarchy ? trial : UiButton.TopBack()?.GameObject;
+        var at = Aim(button);
+        if (at == null) return false;
+        _hand.Tap(at.Value, Travel(_hand.At, at.Value));
+        return true;
+    }
+
+    bool TryCatchThief(CounterView view) => view.CatchableThief is { } thief && TapMoving(thief.gameObject, thief.GetComponent<BoxCollider>());
+
+    // A customer about to give up gets a cupcake; it can only be dragged.
+    bool TryCupcake(CounterView view)
+    {
+        if (view.Cupcake == null || !view.FreePlay) return false;
+        var leaving = view.Waiting.FirstOrDefault(c => CounterView.Impatience(c) > CupcakeImpatience);
+        if (leaving == null) return false;
+        var from = Aim(view.Cupcake.gameObject);
+        var to = Aim(leaving.gameObject);
+        if (from == null || to == null) return false;
+        _hand.Drag(from.Value, to.Value, Travel(_hand.At, from.Value), Jitter(Skill.DragSeconds));
+        return true;
+    }
+
+    // The radio goes on at once; the bell calls a customer while the counter has room for more.
+    bool TryBellOrRadio(CounterView view)
+    {
+        if (!view.FreePlay || view.ClockOut) return false;
+        if (view.Radio != null && !view.Radio.Playing) return TapAt(view.Radio.gameObject);
+        if (view.Bell == null || view.Clock.availablePositions.Count < BellWhenFree || _now - _lastBell < BellEverySeconds) return false;
+        _lastBell = _now;
+        return TapAt(view.Bell.gameObject);
+    }
+
+    bool TapAt(GameObject target)
+    {
+        var at = Aim(target);
+        if (at == null) return false;
+        _hand.Tap(at.Value, Travel(_hand.At, at.Value));
+        return true;
     }
 
     // What is new on the counter since the last look: piles that have to catch the eye first, runaways that may
@@ -162,19 +220,21 @@ public sealed class AutoplayBot
     bool TryCatchRunaway(CounterView view)
     {
         foreach (var c in view.Runaways)
-        {
-            if (_runawaysIgnored.Contains(c)) continue;
-            var (centre, _) = c.myCollider.WorldBox;
-            var here = Viewport.WorldToScreen(new Vector3(centre, 0f));
-            float travel = Travel(_hand.At, here);
-            // Aim where it will be when the press lands, a frame or two after the hand arrives.
-            var velocity = _velocity.GetValueOrDefault(c);
-            var ahead = centre + new Vector2(velocity.X, velocity.Y) * (travel + PressLag);
-            if (MathF.Abs(ahead.X) > Viewport.WorldWidth / 2f - 0.2f) continue;
-            _hand.Tap(Viewport.WorldToScreen(new Vector3(ahead, 0f)), travel);
-            return true;
-        }
+            if (!_runawaysIgnored.Contains(c) && TapMoving(c.gameObject, c.myCollider)) return true;
         return false;
+    }
+
+    // Aims where the walker will be when the press lands, a frame or two after the hand arrives.
+    bool TapMoving(GameObject walker, BoxCollider hit)
+    {
+        var (centre, _) = hit.WorldBox;
+        var here = Viewport.WorldToScreen(new Vector3(centre, 0f));
+        float travel = Travel(_hand.At, here);
+        var velocity = _velocity.GetValueOrDefault(walker);
+        var ahead = centre + new Vector2(velocity.X, velocity.Y) * (travel + PressLag);
+        if (MathF.Abs(ahead.X) > Viewport.WorldWidth / 2f - 0.2f) return false;
+        _hand.Tap(Viewport.WorldToScreen(new Vector3(ahead, 0f)), travel);
+        return true;
     }
 
     bool TryCollectCoins(CounterView view)

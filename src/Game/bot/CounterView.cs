@@ -27,6 +27,14 @@ public sealed class CounterView
     public bool FreePlay { get; private set; }
     public bool ClockOut { get; private set; }
     public bool ResultShown { get; private set; }
+    /// <summary>The pause panel or a panel opened over the day (an offer, a notice) is up.</summary>
+    public bool PanelShown { get; private set; }
+    /// <summary>The thief walks the street in reach of a tap, and the player holds a handcuff.</summary>
+    public Thief CatchableThief { get; private set; }
+    /// <summary>The owned helpers the kitchen shows, null when not shown.</summary>
+    public PressBell Bell { get; private set; }
+    public Radio Radio { get; private set; }
+    public ObjectMotion Cupcake { get; private set; }
 
     /// <summary>The counter as it is now, with these customers of its scene, or null when no restaurant day is loaded.</summary>
     public static CounterView Look(IReadOnlyList<Customer> customers, Restaurant restaurant)
@@ -60,6 +68,25 @@ public sealed class CounterView
         FreePlay = Kitchens.TutorialEnded(restaurant) && !HintShown;
         ClockOut = Clock.timerStopped;
         ResultShown = Day.gameOverPanel.ActiveInHierarchy;
+        PanelShown = Day.Pausepanel.ActiveInHierarchy || Day.gameObject.Children.Any(c => c.ActiveSelf && IsPanelOverDay(c));
+        ReadHelpers();
+    }
+
+    static bool IsPanelOverDay(GameObject o) =>
+        o.GetComponent<DayFreezingPanel>() != null || o.GetComponent<RadioChech>() != null
+        || o.GetComponent<InsuffcintCoin>() != null || o.GetComponent<GoldPanel>() != null;
+
+    void ReadHelpers()
+    {
+        var thief = Thief._instance;
+        if (thief != null && !thief.gameObject.IsDestroyed && MenuManager.handcuffNo > 0 && thief.walk.IsPlaying
+            && MathF.Abs(thief.gameObject.Position.X) < Viewport.WorldWidth / 2f - 0.6f)
+            CatchableThief = thief;
+        var helpers = Day.helpers;
+        if (helpers == null) return;
+        if (helpers.Bell.ActiveInHierarchy) Bell = helpers.Bell.GetComponent<PressBell>();
+        if (helpers.Radio.ActiveInHierarchy) Radio = helpers.Radio.GetComponent<Radio>();
+        Cupcake = Core.Objects.All<ObjectMotion>().FirstOrDefault(m => m.isCupCake && m.gameObject.ActiveInHierarchy);
     }
 
     static bool WaitsForATap(TutorialPanel panel) =>

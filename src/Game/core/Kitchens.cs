@@ -29,6 +29,16 @@ public static class Kitchens
         }
     }
 
+    /// <summary>The restaurant's thief tutorial panel.</summary>
+    public static GameObject TheifPanel(Restaurant restaurant) => restaurant switch
+    {
+        Restaurant.HotDog => US_Manager._instance?.TheifPanel,
+        Restaurant.Noodles => China_Manager._instance?.TheifPanel,
+        Restaurant.Pizza => Italy_Manager._instance?.TheifPanel,
+        Restaurant.Burger => Australia_Manager._instance?.TheifPanel,
+        _ => null,
+    };
+
     /// <summary>Any of the given restaurants (all four when none are given) has ended its guided part.</summary>
     public static bool AnyTutorialEnded(params Restaurant[] among)
     {

@@ -67,6 +67,13 @@ public sealed class UIManager : Behaviour
     public UiText dustbin_text;
     public GameObject dustbin_textparent;
     public SoundSource radio_audio;
+    /// <summary>The kitchen's helpers (bell, radio, whistle, handcuff), for the panels that sell them during the day.</summary>
+    public HelperButtons helpers;
+    /// <summary>Opens the whistle offer; it shows while the whistle is not owned.</summary>
+    public GameObject whistleOffer_bttn;
+
+    // Whether a hint held the day when it was paused: a panel opened from the pause panel may claim the flag.
+    bool _hintHeldWhenPaused;
 
     /// <summary>The level target of the day being played.</summary>
     public static int Target => LevelManager._instance.targetScore[LevelManager.levelNo];
@@ -85,17 +92,41 @@ public sealed class UIManager : Behaviour
         gameover_effect.SetActive(false);
         Unsucces = Prefs.GetInt(StoreKeys.Unsuccessful);
         whistleinitposition = whistle.LocalScale;
+        whistleOffer_bttn.SetActive(!Prefs.HasKey(StoreKeys.Whistle));
     }
 
-    // The back key closes the panel on top; with none open during play it pauses the day.
+    // The back key closes the panel on top; with none open during play it pauses the day, as P does and as
+    // leaving the window does.
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack() && uiPanel.ActiveSelf) PausePanel();
+        else if (Input.GetKeyDown(Key.Pause) && uiPanel.ActiveSelf)
+        {
+            if (Pausepanel.ActiveSelf) Resume();
+            else PausePanel();
+        }
+        else if (Input.FocusLostThisFrame && uiPanel.ActiveSelf) PausePanel();
         if (Input.GetKeyDown(Key.FullScreen)) GameSettings.SetFullScreen(Core.Platform.FullScreen);
     }
 
-    /// <summary>The pause panel is not built yet: the call is logged and the day runs on.</summary>
-    public void PausePanel() => Log.Info(nameof(PausePanel) + ": the pause panel is not built yet");
+    /// <summary>Pauses the day: clocks, walks and patience stand still while the pause panel's own animations play.</summary>
+    public void PausePanel()
+    {
+        if (Pausepanel.ActiveSelf) return;
+        Panels.BridgeInterstitial();
+        _hintHeldWhenPaused = TutorialPanel.popupPanelActive;
+        Pausepanel.SetActive(true);
+        Pausepanel.SetAsLastSibling();
+        Time.TimeScale = 0f;
+        AdMediation.ShowInterstitial(AdMediation.DayEndPlace);
+    }
+
+    public void Resume()
+    {
+        Time.TimeScale = 1f;
+        Pausepanel.SetActive(false);
+        TutorialPanel.popupPanelActive = _hintHeldWhenPaused;
+    }
 
     IEnumerator ShowTarget()
     {
@@ -285,21 +316,42 @@ public sealed class UIManager : Behaviour
         blow.SetActive(false);
     }
 
+    // ---- the in-day panels: each is built by name under the day screen, and the screen flashes ----
+
+    GameObject OpenPanel(string name)
+    {
+        var panel = Panels.Create(name, gameObject);
+        if (panel == null) return null;
+        panel.SetAsLastSibling();
+        EnableFadePanel();
+        return panel;
+    }
+
     /// <summary>The bell trial offer of level 5 (invoked by the day clock).</summary>
-    public void BellPanelTry() => BellOfferNotBuilt(nameof(BellPanelTry));
+    public void BellPanelTry() => OpenPanel(InDayPanels.BellTryName);
 
     /// <summary>The bell purchase offer of level 7 (invoked by the day clock).</summary>
-    public void BellPanelBuy() => BellOfferNotBuilt(nameof(BellPanelBuy));
+    public void BellPanelBuy() => OpenPanel(InDayPanels.BellBuyName);
 
-    /// <summary>
-    /// Only the offer panel may clear the clock's hold on arrivals; until that panel exists, customers come
-    /// again at once so the day does not stand still.
-    /// </summary>
-    static void BellOfferNotBuilt(string opener)
+    public void Whistle() => OpenPanel(InDayPanels.WhistleName);
+
+    public void Radio() => OpenPanel(InDayPanels.RadioName);
+
+    public void Handcuff() => OpenPanel(InDayPanels.HandcuffName);
+
+    public void EarnGold()
     {
-        Log.Info(opener + ": the bell offer panel is not built yet; customers keep coming");
-        CustomerHandler._instance.stop = false;
+        Log.Info("GOld");
+        OpenPanel(InDayPanels.EarnGoldName);
     }
+
+    public void EarnCoin()
+    {
+        Log.Info("Coin");
+        OpenPanel(InDayPanels.EarnCoinName);
+    }
+
+    public void IAPGold() => OpenPanel(GoldPanel.Name);
 
     /// <summary>The clock ran out with customers still at the counter: the banner says the day ends when they are gone.</summary>
     public void ClosingTime() => closingBanner.SetActive(true);
@@ -310,8 +362,8 @@ public sealed class UIManager : Behaviour
 
     public void gameoversoundf() => LevelSoundManager._instance.Gameoverpanel.Play();
 
-    /// <summary>The radio offer panel is not built yet: the call is logged and nothing opens.</summary>
-    public void BringRadiopopup() => Log.Info(nameof(BringRadiopopup) + ": the radio offer panel is not built yet");
+    /// <summary>After the second failure of level 4: the radio and cupcakes, offered over the result panel.</summary>
+    public void BringRadiopopup() => Radio();
 
     // ---- buttons of the result panel ----
 
@@ -331,7 +383,11 @@ public sealed class UIManager : Behaviour
         Scenes.Load(restaurant.Scene);
     }
 
-    public void Restart() => Scenes.Load(Scenes.Active);
+    public void Restart()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(Scenes.Active);
+    }
 
     /// <summary>Back to the menu through the loading screen, at normal speed.</summary>
     public void MainMenu()

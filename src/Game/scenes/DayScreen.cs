@@ -31,6 +31,7 @@ public static class DayScreen
         AddNotices(root, ui);
         ui.tutorialPanelCanvas = ScreenTutorialPanel(root);
         AddResultPanel(root, ui);
+        AddPausePanel(root, ui);
         SaveProblemNotice.Add(root, SaveProblemAt.X, SaveProblemAt.Y);
         AddFade(root, ui);
         ui.loader = MenuPanels.BuildLoader();
@@ -74,6 +75,12 @@ public static class DayScreen
         var gold = Picture("goldCounter", panel, "ui/counter-gold", GoldCounter, CounterSize);
         ui.goldText = Words("goldText", gold.GameObject, "0", CounterText, new Vector2(200f, 70f), 48f, Cream);
         ui.goldText.ShrinkToFit = true;
+
+        RoundButton(panel, "pauseButton", "ui/icon-pause", PauseButton, HeadsUpButtonSize, ui.PausePanel);
+        var whistleOffer = RoundButton(panel, "whistleOfferButton", "shared/helpers/whistle", WhistleOfferButton, HeadsUpButtonSize, ui.Whistle);
+        Pulse(whistleOffer.GameObject);
+        whistleOffer.GetComponent<Tweener>().Enabled = true;
+        ui.whistleOffer_bttn = whistleOffer.GameObject;
 
         var burst = Game.Build.Node("coinCollect", coins.GameObject, -110f, 0f).AddComponent<ParticleEffect>();
         burst.Sprite = Resources.Sprite("shared/fx/coin-burst");
@@ -318,11 +325,37 @@ public static class DayScreen
         ui.nextButton = next;
     }
 
-    static UiButton RoundButton(GameObject panel, string name, string icon, float x, Vector2 size, Action onClick)
+    static UiButton RoundButton(GameObject panel, string name, string icon, float x, Vector2 size, Action onClick) =>
+        RoundButton(panel, name, icon, new Vector2(x, ButtonsY), size.X, onClick);
+
+    static UiButton RoundButton(GameObject panel, string name, string icon, Vector2 at, float size, Action onClick)
     {
-        var button = Game.Build.Button(name, panel, "ui/button-round", x, ButtonsY, size.X, size.Y, null, onClick);
-        Picture(name + "Icon", button.GameObject, icon, Vector2.Zero, size * 0.62f);
+        var button = Game.Build.Button(name, panel, "ui/button-round", at.X, at.Y, size, size, null, onClick);
+        Picture(name + "Icon", button.GameObject, icon, Vector2.Zero, new Vector2(size, size) * 0.62f);
         return button;
+    }
+
+    // Built hidden; the day screen shows it over everything when the day pauses.
+    static void AddPausePanel(GameObject root, UIManager ui)
+    {
+        var pause = Game.Build.Node("Pausepanel", root);
+        var buttons = pause.AddComponent<Pause>();
+        var shade = Picture("pauseShade", pause, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);
+        var board = Picture("pauseBoard", pause, "ui/panel-small", Vector2.Zero, PauseBoardSize, takesTaps: true).GameObject;
+        MenuPanels.PopIn(board);
+        Words("pauseTitle", board, "暂停", new Vector2(0f, PauseTitleY), new Vector2(600f, 130f), 96f, Color.Hex("#ff8a3d"));
+        string[] labels = { "继续", "重新开始", "选择餐厅" };
+        string[] art = { "ui/button-green", "ui/button", "ui/button" };
+        Action[] presses = { buttons.Resume, buttons.Restart, buttons.MenuPanel };
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var button = Game.Build.Button($"pause{i}", board, art[i], 0f, PauseButtonsY[i], PauseButtonSize.X, PauseButtonSize.Y, null, presses[i]);
+            Words($"pause{i}Label", button.GameObject, labels[i], new Vector2(0f, 4f), PauseButtonSize - new Vector2(30f, 20f), 54f, Cream);
+            if (i == 0) button.Back = true;
+        }
+        pause.SetActive(false);
+        ui.Pausepanel = pause;
     }
 
     // Calls for attention once the day screen switches it on.

@@ -21,6 +21,14 @@ public static class DayScreenLayout
     public static readonly Vector2 AchievementNotice = new(0f, -60f);
     public static readonly Vector2 PenaltyText = new(-770f, -300f);
     public static readonly Vector2 ThiefPanel = new(0f, 300f);
+    public static readonly Vector2 PauseButton = new(865f, 480f), WhistleOfferButton = new(740f, 480f);
+    public const float HeadsUpButtonSize = 110f;
+
+    // ---- the pause panel ----
+    public static readonly Vector2 PauseBoardSize = new(820f, 700f);
+    public const float PauseTitleY = 250f;
+    public static readonly float[] PauseButtonsY = { 90f, -60f, -210f };
+    public static readonly Vector2 PauseButtonSize = new(460f, 120f);
 
     // ---- the screen's tutorial panel: the bubble moves, its up arrow points at a counter ----
     public static readonly Vector2 CanvasBubbleSize = new(780f, 260f);

@@ -174,14 +174,14 @@ public static class KitchenParts
     }
 
     /// <summary>
-    /// The radio, bell, whistle and handcuff buttons at the four places given, the same in every restaurant; the
-    /// whistle carries its blowing effect.
+    /// The radio, bell, whistle and handcuff at the four places given, the same in every restaurant: the bell and
+    /// the radio answer taps, the whistle carries its blowing effect, the handcuff only shows the stock.
     /// </summary>
     public static HelperButtons Helpers(GameObject world, IReadOnlyList<Vector2> at)
     {
         var helpers = new HelperButtons(
-            Helper(world, "radio", at[0]),
-            Helper(world, "bell", at[1]),
+            RadioButton(world, at[0]),
+            BellButton(world, at[1]),
             Helper(world, "whistle", at[2]),
             Helper(world, "handcuff", at[3]));
         var blow = Sparkles(helpers.Whistle, "blow", burst: 8);
@@ -189,17 +189,43 @@ public static class KitchenParts
         blow.RatePerSecond = 12f;
         blow.PlayOnEnable = true;
         blow.gameObject.SetActive(false);
+        foreach (var helper in new[] { helpers.Radio, helpers.Bell, helpers.Whistle, helpers.Handcuff }) helper.SetActive(false);
         return helpers;
     }
 
-    /// <summary>A helper's button; what a tap on it does comes with the helper, so for now the tap is logged.</summary>
-    static GameObject Helper(GameObject world, string name, Vector2 at)
+    static GameObject Helper(GameObject world, string name, Vector2 at) =>
+        Game.Build.Sprite(name, world, $"shared/helpers/{name}", at.X, at.Y, DrawOrder.Station).GameObject;
+
+    static GameObject BellButton(GameObject world, Vector2 at)
     {
-        var r = Game.Build.Sprite(name, world, $"shared/helpers/{name}", at.X, at.Y, DrawOrder.Station);
-        Game.Build.Collider(r.GameObject, SupplyPad);
-        r.GameObject.AddComponent<TapActions>().Then(() => Log.Info($"{name}: this helper is not built yet"));
-        r.GameObject.SetActive(false);
-        return r.GameObject;
+        var bell = Helper(world, "bell", at);
+        Game.Build.Collider(bell, SupplyPad);
+        var press = bell.AddComponent<PressBell>();
+        press.bellSound = bell.AddComponent<SoundSource>();
+        press.bellSound.Clip = SoundBank.bell;
+        return bell;
+    }
+
+    // The notes take turns above the radio while it plays; its front bobs to the beat.
+    static readonly Vector2[] NoteOffsets = { new(-0.45f, 0.75f), new(-0.1f, 0.95f), new(0.25f, 0.8f), new(0.55f, 1.05f) };
+
+    static GameObject RadioButton(GameObject world, Vector2 at)
+    {
+        var radio = Helper(world, "radio", at);
+        Game.Build.Collider(radio, SupplyPad);
+        var behaviour = radio.AddComponent<Radio>();
+        var front = radio.AddComponent<SpriteAnimation>();
+        front.BobHeight = 0.06f;
+        front.BobRate = 2.1f;
+        behaviour.radiofront = front;
+        var notes = new GameObject[4];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            notes[i] = Game.Build.Sprite($"note{i + 1}", radio, "shared/helpers/note", NoteOffsets[i].X, NoteOffsets[i].Y, DrawOrder.Effect, 0.55f).GameObject;
+            notes[i].SetActive(false);
+        }
+        (behaviour.node1, behaviour.node2, behaviour.node3, behaviour.node4) = (notes[0], notes[1], notes[2], notes[3]);
+        return radio;
     }
 
     /// <summary>The welcome text of a restaurant's first day, hidden until its controller shows it.</summary>

@@ -69,7 +69,7 @@ public static partial class MenuPanels
         return Finish(root);
     }
 
-    static GameObject Insufficient(string name, string message, string icon)
+    public static GameObject Insufficient(string name, string message, string icon)
     {
         var root = Root(name);
         var board = Board(name + "Board", root, 900, 560);

@@ -8,5 +8,6 @@ public static class PanelCatalog
         MenuPanels.RegisterAll();
         ShopPanels.RegisterAll();
         AchievementPanels.RegisterAll();
+        InDayPanels.RegisterAll();
     }
 }

@@ -23,11 +23,13 @@ public static class RestaurantScene
         Game.Build.Node("cookingMarks", world).AddComponent<CookingMarks>();
         var handler = DayClock(world);
         var customers = Customers(world, restaurant);
+        Thief(world, handler);
         LevelSounds(world, RestaurantChoice.Of(restaurant.Restaurant).Code);
         var tutorial = KitchenTutorialPanel(world, helpers);
 
         var day = DayScreen.Build();
         day.tutorialPanelBg = tutorial;
+        day.helpers = helpers;
         day.whistle = helpers.Whistle;
         day.blow = helpers.Whistle.Find("blow");
         restaurant.AimTutorials(tutorial, day.tutorialPanelCanvas);
@@ -252,6 +254,32 @@ public static class RestaurantScene
         fill.Color = Customer.PatienceGreen;
         fill.GameObject.AddComponent<BottomAnchor>().fullHeight = size.Y * PatienceScale * CustomerScale;
         customer.waitingSlider = fill;
+    }
+
+    // ---- the thief ----
+
+    static Thief Thief(GameObject world, CustomerHandler clock)
+    {
+        var o = Game.Build.Node("thief", world, ThiefStartX, ThiefY);
+        o.LocalScale = new Vector3(CustomerScale, CustomerScale, 1f);
+        var hit = o.AddComponent<BoxCollider>();
+        hit.Offset = ThiefHitCentre;
+        hit.Size = ThiefHitSize;
+        var body = Game.Build.Sprite("body", o, "shared/thief/thief", 0, 0, DrawOrder.Table);
+        var walk = body.GameObject.AddComponent<SpriteAnimation>();
+        walk.BobHeight = 0.12f;
+        walk.BobRate = 4f;
+
+        var thief = o.AddComponent<Thief>();
+        thief.walk = walk;
+        thief.walkEnd = Game.Build.Node("thiefWalkEnd", world, ThiefEndX, ThiefY);
+        foreach (var pile in clock.coinImages) thief.coinsPos.Add(pile.gameObject.Position);
+        var caught = Game.Build.Node("thiefCaught", world);
+        caught.LocalScale = o.LocalScale;
+        Game.Build.Sprite("pose", caught, "shared/thief/thief-caught", 0, 0, DrawOrder.Table);
+        caught.SetActive(false);
+        thief.caughtMark = caught;
+        return thief;
     }
 
     // ---- the sound set ----

@@ -13,6 +13,12 @@ public static class StreetLayout
     public const float CustomerY = 1.7f, CustomerScale = 0.85f;
     public static readonly float[] PlaceX = { -7.1f, -3.55f, 0f, 3.55f, 7.1f };
     public const float StartX = -11.5f, EndX = 11.5f;
+    /// <summary>
+    /// The thief waits off the street right of the counter and walks to its far left end, the other way from the
+    /// customers, so he passes the places from the last to the first.
+    /// </summary>
+    public const float ThiefStartX = 12.5f, ThiefEndX = -12.5f, ThiefY = 1.55f;
+    public static readonly Vector2 ThiefHitCentre = new(0f, 1.1f), ThiefHitSize = new(2.4f, 3.6f);
     /// <summary>Offsets in the customer's own (scaled) space.</summary>
     public static readonly Vector2 BoardOffset = new(0f, 2.0f);
     public const float BoardScale = 0.9f;

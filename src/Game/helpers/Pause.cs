@@ -1,0 +1,19 @@
+using SizzleStreet.Engine;
+
+namespace SizzleStreet.Game;
+
+/// <summary>The pause panel's buttons: the restaurant panel over it, the day again, or back to the day.</summary>
+public sealed class Pause : Behaviour
+{
+    /// <summary>The restaurant panel opens over the pause panel; the day stays paused beneath it.</summary>
+    public void MenuPanel() => Panels.Create(MenuPanels.EnvPanelName, gameObject);
+
+    public void Restart()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(Scenes.Active);
+    }
+
+    // The day screen keeps its one pause panel for the next pause, so it is hidden rather than destroyed.
+    public void Resume() => UIManager._instance.Resume();
+}
