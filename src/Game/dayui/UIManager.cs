@@ -298,11 +298,12 @@ public sealed class UIManager : Behaviour
         StartRoutine(nameof(FadeIn));
     }
 
+    // On real time: a panel closed over the paused day flashes too, and a flash that never faded would take every press.
     IEnumerator FadeIn()
     {
         while (fadePanelImage.color.A > 0.1f)
         {
-            fadePanelImage.color = fadePanelImage.color.WithAlpha(fadePanelImage.color.A - 1.5f * Time.DeltaTime);
+            fadePanelImage.color = fadePanelImage.color.WithAlpha(fadePanelImage.color.A - 1.5f * Time.UnscaledDeltaTime);
             yield return Wait.NextFrame;
         }
         FadeInOff();

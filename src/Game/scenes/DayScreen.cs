@@ -338,7 +338,7 @@ public static class DayScreen
     // Built hidden; the day screen shows it over everything when the day pauses.
     static void AddPausePanel(GameObject root, UIManager ui)
     {
-        var pause = Game.Build.Node("Pausepanel", root);
+        var pause = Game.Build.Node("pauseOverlay", root);
         var buttons = pause.AddComponent<Pause>();
         var shade = Picture("pauseShade", pause, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
         shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);

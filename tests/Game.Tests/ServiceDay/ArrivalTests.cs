@@ -198,8 +198,8 @@ public sealed class ArrivalTests : DayBench
     }
 
     [Theory]
-    [InlineData(5, "belltrydone", "aaa", 10f, "BellPanelTry")]
-    [InlineData(7, "belltrydone2", "aaa22", 20f, "BellPanelBuy")]
+    [InlineData(5, "belltrydone", "aaa", 10f, "BellPopupPanel")]
+    [InlineData(7, "belltrydone2", "aaa22", 20f, "BellPopupPanel2")]
     public void Below_ninety_seconds_the_bell_offer_is_scheduled_once_per_installation_and_holds_arrivals(int level, string key, string line, float after, string offer)
     {
         StartDay(level);
@@ -214,11 +214,14 @@ public sealed class ArrivalTests : DayBench
         Assert.True(Clock.stop);
         Assert.Contains(line, SizzleStreet.Engine.Log.Lines);
         Game.Advance(after - 0.1f);
-        Assert.DoesNotContain(SizzleStreet.Engine.Log.Lines, l => l.StartsWith(offer));
+        Assert.Null(Game.Find(offer));
         Game.Advance(0.2f);
-        Assert.Contains(SizzleStreet.Engine.Log.Lines, l => l.StartsWith(offer));
+        Assert.NotNull(Game.Find(offer));
         Assert.Equal(brought + 1, Clock.noOfCustomers);
-        Assert.False(Clock.stop);   // with no offer panel to answer, arrivals resume when the offer would open
+        Assert.True(Clock.stop);
+        Game.Advance(0.7f);   // the screen's flash takes presses for its first moments
+        Game.PressKey(SizzleStreet.Engine.Key.Back);
+        Assert.False(Clock.stop);   // closed without the bell, the offer still lets customers come again
 
         Clock.InitializeCustomer();
         Assert.False(Clock.stop);
