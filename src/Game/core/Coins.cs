@@ -126,14 +126,18 @@ public sealed class Coins : Behaviour
         gameObject.SetActive(false);
     }
 
-    /// <summary>The thief reached the pile: the place is free again and no coins are added.</summary>
-    public void CoinsStolen()
+    /// <summary>
+    /// The thief reached the pile: the place is free again and no coins are added. False when the pile was
+    /// already collected and is flying to the display: then he gets nothing.
+    /// </summary>
+    public bool CoinsStolen()
     {
-        if (_taken) return;
+        if (_taken) return false;
         _taken = true;
         Handler.availablePositions.Add(positionTaken);
         if ((Handler.timerStopped || Handler.gameTimer <= 0) && Handler.AllPlacesFree) Day.OnGameOver();
         gameObject.SetActive(false);
+        return true;
     }
 
     public void deactive() => Bonus_value.gameObject.SetActive(false);

@@ -91,11 +91,12 @@ public sealed class Thief : Behaviour
         {
             if (reachedPos >= 0 && !isCaught && gameObject.Position.X < coinsPos[reachedPos].X)
             {
+                // A pile already collected flies to the display; he cannot take it, so it is not counted.
                 var pile = piles[reachedPos];
                 if (pile.gameObject.ActiveSelf)
                 {
-                    coinsStolen = Saturating.Add(coinsStolen, pile.myAmount);
-                    pile.CoinsStolen();
+                    int amount = pile.myAmount;
+                    if (pile.CoinsStolen()) coinsStolen = Saturating.Add(coinsStolen, amount);
                 }
                 reachedPos--;
             }

@@ -51,6 +51,24 @@ public sealed class ThiefTests : HelperDay
     }
 
     [Fact]
+    public void Coins_collected_and_flying_to_the_display_as_he_passes_are_not_counted_as_his()
+    {
+        OpenDayWith(8);
+        for (int place = 0; place < 4; place++) LayPile(place, 10 * (place + 1));
+        RunUntil(() => TheThief.walk.IsPlaying && ThiefX < StreetLayout.PlaceX[2] + 0.2f, 10f, "he nears the middle place");
+        // The pile's lower edge, below him: a tap higher up would catch at him.
+        var pile = Game.Find("coins2").GetComponent<BoxCollider>().WorldBox;
+        var at = Viewport.WorldToScreen(new System.Numerics.Vector3(pile.Centre.X, pile.Centre.Y - pile.Half.Y * 0.8f, 0f));
+        Game.PointerDown(at.X, at.Y);
+        Game.PointerUp(at.X, at.Y);
+        Assert.NotEqual(Clock.coinImages[2].coinsToMoveInitialPosition, Clock.coinImages[2].gameObject.Position);
+        RunUntil(() => !TheThief.walk.IsPlaying, 20f, "his walk ends");
+
+        Assert.Equal(10 + 20 + 40, TheThief.coinsStolen);
+        Assert.Equal(30 + Day.Bonus_coin, Day.totalCoins);
+    }
+
+    [Fact]
     public void A_second_call_during_a_walk_robs_places_behind_him_makes_him_faster_and_a_catch_returns_everything_taken()
     {
         OpenDayWith(9, handcuffs: 1);

@@ -81,26 +81,27 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
-    public void The_back_key_during_play_asks_for_the_pause_panel_and_leaves_the_day_running_and_the_result_panel_stays()
+    public void The_back_key_during_play_pauses_the_day_and_on_the_result_panel_the_panel_stays()
     {
         OpenDay(level: 4);
         WaitForFreePlay();
         Game.Advance(6f);   // the clock starts 5 s after the day does
-        float clock = Clock.gameTimer;
         Game.PressKey(Key.Back);
+        float clock = Clock.gameTimer;
         Game.Advance(1f);
 
-        Assert.Contains(Log.Lines.ToArray(), l => l.Contains("PausePanel"));
+        Assert.True(Day.Pausepanel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(clock, Clock.gameTimer);
+        Game.PressKey(Key.Back);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(Game.IsShown("uiPanel"));
-        Assert.True(Clock.gameTimer < clock);
 
         EndTheDayWith(UIManager.Target);
-        Log.Clear();
         Game.PressKey(Key.Back);
         Game.Advance(0.5f);
         Assert.True(Game.IsShown("gameOverPanel"));
-        Assert.DoesNotContain(Log.Lines.ToArray(), l => l.Contains("PausePanel"));
+        Assert.False(Day.Pausepanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
@@ -264,7 +265,8 @@ public class DayScreenTests : HotDogStand
             EndTheDayWith(10);
             Assert.Equal(day, Game.GetInt(StoreKeys.Unsuccessful));
             Assert.Equal(day == 2, Log.Lines.Contains("bring radio popup"));
-            Assert.Equal(day == 2, Log.Lines.Exists(l => l.StartsWith(nameof(UIManager.BringRadiopopup))));
+            Game.Advance(1.5f);
+            Assert.Equal(day == 2, Game.Find(InDayPanels.RadioName) != null);
             Game.LoadLevel(4);
         }
     }

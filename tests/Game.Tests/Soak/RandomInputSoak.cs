@@ -8,7 +8,7 @@ namespace SizzleStreet.Game.Tests.Soak;
 /// from one thing to another or into nowhere, key presses, frames from 1/240 s to 1/20 s long, and stretches
 /// of paused time. Stretches of real play by the autoplay bot are mixed in, so the days get busy (customers
 /// served, paid, running off unpaid, the clock running out) and the random input lands in every state. After
-/// every frame the restaurant's invariants are checked; a fault anywhere fails the run. The seed fixes every
+/// every frame the restaurant's invariants and its coin ledger are checked; a fault anywhere fails the run. The seed fixes every
 /// choice, so a failure is replayed by running the same seed again.
 /// </summary>
 public sealed class RandomInputSoak
@@ -24,6 +24,7 @@ public sealed class RandomInputSoak
     readonly Queue<(Vector2 At, bool Down)> _pointer = new();
     readonly List<string> _lastInputs = new();
     readonly AutoplayBot _bot;
+    readonly CoinLedger _ledger = new();
     float _pausedFor, _botFor;
     long _frame;
 
@@ -56,6 +57,7 @@ public sealed class RandomInputSoak
         Note($"level {level}");
         _pointer.Clear();
         _game.Platform.SetPointer(Vector2.Zero, false);
+        HandOutHelpers();
         _game.LoadLevel(level);
         double end = Time.UnscaledNow + seconds;
         while (Time.UnscaledNow < end)
@@ -96,7 +98,29 @@ public sealed class RandomInputSoak
             throw Failure($"the frame threw {e.GetType().Name}: {e.Message}", e);
         }
         var broken = CounterInvariants.Broken();
+        if (_ledger.Broken() is { } coins) broken.Add(coins);
         if (broken.Count > 0) throw Failure(string.Join("; ", broken), null);
+    }
+
+    // Some days with helpers, balances to buy them and their offers and explanations still to come, some without.
+    void HandOutHelpers()
+    {
+        foreach (var key in new[] { StoreKeys.Bell, StoreKeys.Whistle, StoreKeys.Radio })
+            if (_random.NextDouble() < 0.5) _game.SetInt(key, 1);
+            else Core.Store.DeleteKey(key);
+        foreach (var key in new[] { StoreKeys.BellTryDone, StoreKeys.BellTryDone2, StoreKeys.HandcuffPanel })
+            if (_random.NextDouble() < 0.5) Core.Store.DeleteKey(key);
+        foreach (var key in TutorialPanel.HelperTutorialKeys.Append(StoreKeys.HandCuffTut))
+            if (_random.NextDouble() < 0.3) _game.SetInt(key, 1);
+        MenuManager.handcuffNo = _random.Next(0, 3);
+        MenuManager.cupcakeNo = _random.Next(0, 4);
+        MenuManager.golds = _random.Next(0, 60);
+        MenuManager.totalscore = _random.Next(0, 2000);
+        ScrambledNumber.Write(StoreKeys.Handcuff, MenuManager.handcuffNo);
+        ScrambledNumber.Write(StoreKeys.Cupcake, MenuManager.cupcakeNo);
+        ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);
+        ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+        Note($"helpers: bell {_game.HasKey(StoreKeys.Bell)} whistle {_game.HasKey(StoreKeys.Whistle)} radio {_game.HasKey(StoreKeys.Radio)}, {MenuManager.handcuffNo} handcuffs, {MenuManager.cupcakeNo} cupcakes");
     }
 
     // The next few frames of pointer, a key press or a pause.
