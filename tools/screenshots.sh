@@ -4,7 +4,8 @@
 # moments of a day in each built restaurant.
 #
 #   tools/screenshots.sh DIR              writes DIR/<scene>.png, DIR/menu-*.png and DIR/<restaurant>-*.png
-#   tools/screenshots.sh DIR china        only the moments of the named restaurants (us, china, italy, aus)
+#   tools/screenshots.sh DIR china        only the moments of the named restaurants (us, china, italy, aus), or
+#                                         "offers" for the in-day offers and the thief
 #
 #   SCREENSHOT_SIZE=3840x2160     window (and Xvfb screen) size, default 1280x720
 #
@@ -105,6 +106,7 @@ stand() {
     shift
     mkdir -p "$DATA/$name"
     ln -s "$DATA/cache" "$DATA/$name/cache"
+    [[ -z "${STORE:-}" ]] || cp "$STORE" "$DATA/$name/settings.store"
     run "$GAME" --size "$SIZE" --screenshot "$DIR/$name.png" --data-dir "$DATA/$name" --mute --seed 3 --lang zh "$@" 2>/dev/null | grep -E "screenshot|error" || true
     "$GAME" --check-png "$DIR/$name.png"
 }
@@ -117,6 +119,32 @@ moments() {
     stand "$prefix-closing" --level $((first + 3)) --play 127
     stand "$prefix-success" --level $((first + 1)) --autoplay --skill 1 --play 140
     stand "$prefix-failure" --level $((first + 8)) --autoplay --skill 0 --play 200
+    # With every helper owned (three handcuffs and cupcakes), played by the bot: the thief comes for the piles.
+    STORE="$HELPERS" stand "$prefix-helpers" --level $((first + 8)) --autoplay --skill 0.5 --play 40
+    stand "$prefix-pause" --level $((first + 3)) --play 8 --click pauseButton
+    helper_tutorial "$prefix" $((first + 4))
+}
+
+# The stores of the helper moments: every helper owned, and one due helper explanation at a time.
+HELPERS="$ROOT/tools/screenshot-data/helpers.store"
+helper_tutorial() {
+    local prefix=$1 level=$2 key
+    for key in BellsTut WhistlesTut cupcakeTut radioTut; do
+        { cat "$HELPERS"; printf 'i\t%s\t1\n' "$key"; } > "$DATA/$prefix-$key.store"
+        STORE="$DATA/$prefix-$key.store" stand "$prefix-tutorial-$key" --level "$level" --play 6
+    done
+}
+
+# The in-day offers, the thief and the pause panel, at the hot dog stand where they first come.
+offers() {
+    stand us-offer-bell-trial --level 5 --play 75
+    stand us-offer-bell --level 7 --play 90
+    stand us-offer-whistle --level 4 --play 8 --click whistleOfferButton
+    { cat "$ROOT/tools/screenshot-data/menu-progress.store"; printf 'i\tUnsuccessful\t1\n'; } > "$DATA/radio-offer.store"
+    STORE="$DATA/radio-offer.store" stand us-offer-radio --level 4 --play 175
+    stand us-offer-handcuff --level 9 --autoplay --skill 0.2 --play "${HANDCUFF_OFFER_AT:-70}"
+    stand us-thief-walking --level 9 --autoplay --skill 0.2 --play "${THIEF_WALKS_AT:-40}"
+    STORE="$HELPERS" stand us-thief-caught --level 9 --autoplay --skill 0.5 --play "${THIEF_CAUGHT_AT:-40}"
 }
 
 # Each built restaurant by its scene: its name in the PNGs and its first level.
@@ -134,6 +162,7 @@ for scene in $("$GAME" --list-scenes); do
         stand italy-busy-upgraded --level 28 --autoplay --skill 0.5 --equipment 2 --play 40
     fi
 done
+if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" offers "* ]]; then offers; fi
 
 # The hub and a shop over the day screen, opened from the result of a won day at the stand; the bot, quick and
 # tidy, played the day.

@@ -19,6 +19,8 @@ public sealed class AutoplayBot
     const float ResultLookSeconds = 3f;
     // A press lands this long after the hand arrives.
     const float PressLag = 0.02f;
+    // A panel over the day is looked at this long before the bot answers it.
+    const float PanelReadSeconds = 2f;
     // A customer whose patience is this far gone gets a cupcake.
     const float CupcakeImpatience = 0.8f;
     // The bell is rung while this many places are free, at most this often.
@@ -46,7 +48,7 @@ public sealed class AutoplayBot
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
     readonly Dictionary<GameObject, Vector3> _lastPosition = new(), _velocity = new();
     readonly Dictionary<string, (double At, int CountBefore)> _supplyTaps = new();
-    double _resultSeenAt = -1, _lastResultTap, _lastBell;
+    double _resultSeenAt = -1, _lastResultTap, _lastBell, _panelSeenAt = -1;
     int _resultTaps;
 
     public AutoplayBot(IPointerHand hand, float skill, int seed)
@@ -110,7 +112,7 @@ public sealed class AutoplayBot
         _lastPosition.Clear();
         _velocity.Clear();
         _supplyTaps.Clear();
-        _resultSeenAt = -1;
+        _resultSeenAt = _panelSeenAt = -1;
         _resultTaps = 0;
         _lastBell = 0;
         _hand.Abandon();
@@ -144,6 +146,7 @@ public sealed class AutoplayBot
     bool Decide(CounterView view)
     {
         if (view.PanelShown) return AnswerPanel();
+        _panelSeenAt = -1;
         if (view.ResultShown) return PlayOnFromResult(view);
         if (view.HintWaitsForATap) return TapSky();
         DrawList.Build();
@@ -158,9 +161,12 @@ public sealed class AutoplayBot
             || _strategy.Prepare();
     }
 
-    // A free bell is taken; any other panel is closed the way the back key would close it.
+    // A panel is read first; then a free bell is taken and any other panel closed the way the back key would.
     bool AnswerPanel()
     {
+        if (_panelSeenAt < 0) _panelSeenAt = _now;
+        if (_now - _panelSeenAt < PanelReadSeconds) return false;
+        _panelSeenAt = -1;
         DrawList.Build();
         var trial = GameObject.FindByName("bellTry");
         var button = trial != null && trial.ActiveInHierarchy ? trial : UiButton.TopBack()?.GameObject;
