@@ -125,12 +125,24 @@ moments() {
     helper_tutorial "$prefix" $((first + 4))
 }
 
-# The stores of the helper moments: every helper owned, and one due helper explanation at a time.
-HELPERS="$ROOT/tools/screenshot-data/helpers.store"
+# The stores of the helper moments, made from the menu's progress store: every helper owned with three handcuffs
+# and three cupcakes, and one due helper explanation at a time. A store ends with its entry count and checksum.
+derive_store() {
+    local out=$1 body entry keys=()
+    shift
+    for entry in "$@"; do keys+=(-e "$(cut -f1,2 <<<"$entry")"$'\t'); done
+    body="$(grep -v -e $'^end\t' "${keys[@]}" "$ROOT/tools/screenshot-data/menu-progress.store"; printf '%s\n' "$@")"
+    printf '%s\n' "$body" > "$out"
+    printf 'end\t%d\t%s\n' $(( $(printf '%s\n' "$body" | wc -l) - 1 )) "$(sha256sum "$out" | cut -d' ' -f1)" >> "$out"
+}
+three="$(grep -P '^s\tUSStars\t' "$ROOT/tools/screenshot-data/menu-progress.store" | cut -f3)"
+HELPER_ENTRIES=($'i\tBell\t1' $'i\tWhistle\t1' $'i\tRadio\t1' $'s\tHandcuff\t'"$three" $'s\tCupcake\t'"$three")
+HELPERS="$DATA/helpers.store"
+derive_store "$HELPERS" "${HELPER_ENTRIES[@]}"
 helper_tutorial() {
     local prefix=$1 level=$2 key
     for key in BellsTut WhistlesTut cupcakeTut radioTut; do
-        { cat "$HELPERS"; printf 'i\t%s\t1\n' "$key"; } > "$DATA/$prefix-$key.store"
+        derive_store "$DATA/$prefix-$key.store" "${HELPER_ENTRIES[@]}" $'i\t'"$key"$'\t1'
         STORE="$DATA/$prefix-$key.store" stand "$prefix-tutorial-$key" --level "$level" --play 6
     done
 }
@@ -140,11 +152,12 @@ offers() {
     stand us-offer-bell-trial --level 5 --play 75
     stand us-offer-bell --level 7 --play 90
     stand us-offer-whistle --level 4 --play 8 --click whistleOfferButton
-    { cat "$ROOT/tools/screenshot-data/menu-progress.store"; printf 'i\tUnsuccessful\t1\n'; } > "$DATA/radio-offer.store"
-    STORE="$DATA/radio-offer.store" stand us-offer-radio --level 4 --play 175
-    stand us-offer-handcuff --level 9 --autoplay --skill 0.2 --play "${HANDCUFF_OFFER_AT:-70}"
-    stand us-thief-walking --level 9 --autoplay --skill 0.2 --play "${THIEF_WALKS_AT:-40}"
-    STORE="$HELPERS" stand us-thief-caught --level 9 --autoplay --skill 0.5 --play "${THIEF_CAUGHT_AT:-40}"
+    derive_store "$DATA/radio-offer.store" $'i\tUnsuccessful\t1'
+    STORE="$DATA/radio-offer.store" stand us-offer-radio --level 4 --play 200
+    # The bot leaves the coins for the thief; without handcuffs his second call brings the offer.
+    stand us-offer-handcuff --level 9 --autoplay --leave-coins --play "${HANDCUFF_OFFER_AT:-55}"
+    stand us-thief-walking --level 9 --autoplay --leave-coins --play "${THIEF_WALKS_AT:-25}"
+    STORE="$HELPERS" stand us-thief-caught --level 9 --autoplay --leave-coins --play "${THIEF_CAUGHT_AT:-32}"
 }
 
 # Each built restaurant by its scene: its name in the PNGs and its first level.

@@ -27,7 +27,7 @@ internal static class AutoplayRun
         AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
         if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
 
-        var bot = new AutoplayBot(new HeadlessHand(platform), o.Skill, AutoplayDay.BotSeed(seed));
+        var bot = new AutoplayBot(new HeadlessHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { LeavesCoins = o.LeaveCoins };
         var tally = new DayTally();
         string saved = SavedBalances.Fingerprint();
         int frames = o.Frames ?? (int)(AutoplayDay.LongestDaySeconds / HeadlessRun.Step);

@@ -17,6 +17,8 @@ internal sealed class Options
     /// <summary>The kitchen's upgrade level the bot plays with.</summary>
     public int Equipment;
     public bool Shop;
+    /// <summary>On a thief's level the bot leaves the coins lying until the clock is out.</summary>
+    public bool LeaveCoins;
     public double? BenchSeconds;
     /// <summary>Seconds of game time run at the fixed step, undrawn, before the screenshot or bench.</summary>
     public int? PlaySeconds;
@@ -49,6 +51,7 @@ internal static class CommandLine
         new("--headless", null, "run without a window (needs --frames or --autoplay)", (o, _) => o.Headless = true),
         new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
         new("--autoplay", null, "let the bot play the level (--level, default 1): in the window day after day; with --headless one day, its result printed as one JSON line", (o, _) => o.Autoplay = true),
+        new("--leave-coins", null, "with --autoplay: on a thief's level the bot leaves the coins on the counter until the clock is out", (o, _) => o.LeaveCoins = true),
         new("--skill", "S", "with --autoplay: how well the bot plays, from 0 (slow and sloppy) to 1 (quick and tidy); default 0.6", SetSkill),
         new("--equipment", "N", "with --autoplay: before the day the bot buys every kitchen upgrade up to level N (0 to 2) in the shop, handed the price of each; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
         new("--shop", null, "with --autoplay: before the day the bot buys the kitchen upgrades its savings cover, cheapest first", (o, _) => o.Shop = true),
@@ -104,7 +107,7 @@ internal static class CommandLine
                 throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
             if (o.Frames == null && !o.Autoplay) throw new UsageException("--headless needs --frames N or --autoplay");
         }
-        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Journal)) throw new UsageException("--skill, --equipment, --shop and --journal go with --autoplay");
+        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --journal and --leave-coins go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
         if (o.Autoplay && o.Level == null && o.Scene == null) o.Level = 1;

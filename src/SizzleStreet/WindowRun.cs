@@ -70,7 +70,7 @@ internal static class WindowRun
     static AutoplayBot Bot(Options o, RaylibPlatform platform, int seed)
     {
         // For a screenshot the bot stops at the day's result, so the result panel can be shot.
-        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = o.Screenshot == null };
+        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = o.Screenshot == null, LeavesCoins = o.LeaveCoins };
         HandMarker.Follow(bot);
         return bot;
     }

@@ -64,6 +64,9 @@ public sealed class AutoplayBot
     /// <summary>After a day, go on to the next level, or play the day again after a failure (the window shows it so).</summary>
     public bool PlaysOn { get; set; }
 
+    /// <summary>On a thief's level, leaves the coins lying on the counter until the clock is out, for the thief to come.</summary>
+    public bool LeavesCoins { get; set; }
+
     /// <summary>Where the hand is, in screen pixels.</summary>
     public Vector2 HandAt => _hand.At;
 
@@ -245,6 +248,7 @@ public sealed class AutoplayBot
 
     bool TryCollectCoins(CounterView view)
     {
+        if (LeavesCoins && Thief.IsThiefLevel(LevelManager.levelNo) && !view.ClockOut) return false;
         foreach (var pile in view.Piles)
         {
             if (_pileNoticedAt.GetValueOrDefault(pile, double.MaxValue) > _now) continue;

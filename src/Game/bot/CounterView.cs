@@ -31,6 +31,7 @@ public sealed class CounterView
     public bool PanelShown { get; private set; }
     /// <summary>The thief walks the street in reach of a tap, and the player holds a handcuff.</summary>
     public Thief CatchableThief { get; private set; }
+
     /// <summary>The owned helpers the kitchen shows, null when not shown.</summary>
     public PressBell Bell { get; private set; }
     public Radio Radio { get; private set; }

@@ -87,7 +87,7 @@ public static class InDayPanels
         var (root, board) = Offer(HandcuffName, "小偷偷走了你的钱!");
         var offer = root.AddComponent<Handcuff>();
         Card(board, "thiefCard", TwoCardsX[0], "shared/thief/thief", "被偷走的硬币:");
-        offer.stolentext = Label("stolenText", board, "0", TwoCardsX[0], CardY - 150, 380, 90, 70);
+        offer.stolentext = Label("stolenText", board, "0", TwoCardsX[0], CardY - 125, 380, 90, 70);
         Card(board, "handcuffCard", TwoCardsX[1], "shared/helpers/handcuff", "用手铐抓住他\n硬币全部拿回.");
         Price(board, "handcuffPrice", TwoCardsX[1], HelperPurse.HandcuffCoins, gold: false);
         Action("handcuffBuy", board, "ui/button-green", TwoCardsX[1], -290, "购买", offer.Buyhandcuff);
@@ -116,8 +116,8 @@ public static class InDayPanels
 
     static void Price(GameObject board, string name, float x, int price, bool gold, string before = "")
     {
-        Build.Image(name + "Icon", board, gold ? "shared/coins/gold" : "shared/coins/coin", x - 90, CardY - 150, 60, 60).RaycastTarget = false;
-        Label(name, board, before + price, x + 30, CardY - 150, 220, 70, 52, FontKind.Body);
+        Build.Image(name + "Icon", board, gold ? "shared/coins/gold" : "shared/coins/coin", x - 90, CardY - 125, 60, 60).RaycastTarget = false;
+        Label(name, board, before + price, x + 30, CardY - 125, 220, 70, 52, FontKind.Body);
     }
 
     static UiButton Action(string name, GameObject board, string art, float x, float y, string label, System.Action onClick)
