@@ -62,6 +62,13 @@ public sealed class GoldPanel : Behaviour
 
     public void Cross()
     {
+        // Opened from an offer during play, it closes back to the day.
+        var day = UIManager._instance;
+        if (day != null && !day.gameObject.IsDestroyed && day.uiPanel.ActiveSelf)
+        {
+            Destroy(gameObject);
+            return;
+        }
         var menu = MenuManager._instance;
         string back = UIManager._instance == null && menu != null && !string.IsNullOrEmpty(menu.lastPanelName)
             ? menu.lastPanelName : UpgradePanel.Name;

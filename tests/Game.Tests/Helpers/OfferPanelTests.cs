@@ -6,6 +6,8 @@ namespace SizzleStreet.Game.Tests.Helpers;
 /// <summary>The offers that open over a day: the freeze behind them, what each button buys for what, and how the day goes on.</summary>
 public sealed class OfferPanelTests : HelperDay
 {
+    bool PanelWith<T>() where T : class => Day.gameObject.Children.Any(c => !c.IsDestroyed && c.ActiveSelf && c.GetComponent<T>() != null);
+
     // The screen's flash takes every press for its first moments; a player answers once it has faded.
     const float FlashSeconds = 0.65f;
 
@@ -79,6 +81,24 @@ public sealed class OfferPanelTests : HelperDay
         Assert.Equal(sold, Day.helpers.Bell.ActiveSelf);
         Assert.False(Clock.stop);
         Assert.Same(day, Day);
+    }
+
+    [Fact]
+    public void Gold_asked_for_from_an_offer_during_play_closes_back_to_the_day()
+    {
+        OpenDayWith(7);
+        WaitForFreePlay();
+        Press(Open(Day.BellPanelBuy, InDayPanels.BellBuyName), "bellGold");
+        Game.Advance(FlashSeconds);
+        Assert.Null(OpenPanel(InDayPanels.BellBuyName));
+        Assert.True(PanelWith<GoldPanel>());
+        Assert.Equal(1f, Time.TimeScale);
+
+        Game.PressKey(Key.Back);
+        Game.Frames(1);
+        Assert.False(PanelWith<GoldPanel>());
+        Assert.False(PanelWith<UpgradePanel>());
+        Assert.True(Day.uiPanel.ActiveSelf);
     }
 
     [Fact]
