@@ -155,8 +155,8 @@ offers() {
     derive_store "$DATA/radio-offer.store" $'i\tUnsuccessful\t1'
     STORE="$DATA/radio-offer.store" stand us-offer-radio --level 4 --play 200
     # The bot leaves the coins for the thief; without handcuffs his second call brings the offer.
-    stand us-offer-handcuff --level 9 --autoplay --leave-coins --play "${HANDCUFF_OFFER_AT:-55}"
-    stand us-thief-walking --level 9 --autoplay --leave-coins --play "${THIEF_WALKS_AT:-25}"
+    stand us-offer-handcuff --level 9 --autoplay --leave-coins --play "${HANDCUFF_OFFER_AT:-70}"
+    stand us-thief-walking --level 9 --autoplay --leave-coins --play "${THIEF_WALKS_AT:-28}"
     STORE="$HELPERS" stand us-thief-caught --level 9 --autoplay --leave-coins --play "${THIEF_CAUGHT_AT:-32}"
 }
 

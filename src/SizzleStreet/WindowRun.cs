@@ -69,8 +69,13 @@ internal static class WindowRun
     /// <summary>The bot takes the pointer over from the mouse and plays day after day; its hand is drawn.</summary>
     static AutoplayBot Bot(Options o, RaylibPlatform platform, int seed)
     {
-        // For a screenshot the bot stops at the day's result, so the result panel can be shot.
-        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { PlaysOn = o.Screenshot == null, LeavesCoins = o.LeaveCoins };
+        // For a screenshot the bot stops at the day's result and at a panel over the day, so either can be shot.
+        var bot = new AutoplayBot(new WindowHand(platform), o.Skill, AutoplayDay.BotSeed(seed))
+        {
+            PlaysOn = o.Screenshot == null,
+            LeavesPanels = o.Screenshot != null,
+            LeavesCoins = o.LeaveCoins,
+        };
         HandMarker.Follow(bot);
         return bot;
     }

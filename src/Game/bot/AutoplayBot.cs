@@ -64,6 +64,9 @@ public sealed class AutoplayBot
     /// <summary>After a day, go on to the next level, or play the day again after a failure (the window shows it so).</summary>
     public bool PlaysOn { get; set; }
 
+    /// <summary>Leaves a panel opened over the day as it is (for a screenshot of it), as the result panel is left without <see cref="PlaysOn"/>.</summary>
+    public bool LeavesPanels { get; set; }
+
     /// <summary>On a thief's level, leaves the coins lying on the counter until the clock is out, for the thief to come.</summary>
     public bool LeavesCoins { get; set; }
 
@@ -148,7 +151,7 @@ public sealed class AutoplayBot
     /// <summary>Picks the most pressing thing to do and plans the hand's moves for it; false when there is nothing.</summary>
     bool Decide(CounterView view)
     {
-        if (view.PanelShown) return AnswerPanel();
+        if (view.PanelShown) return !LeavesPanels && AnswerPanel();
         _panelSeenAt = -1;
         if (view.ResultShown) return PlayOnFromResult(view);
         if (view.HintWaitsForATap) return TapSky();
