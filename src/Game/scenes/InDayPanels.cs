@@ -23,8 +23,8 @@ public static class InDayPanels
         Resources.RegisterPanel(WhistleName, WhistleAndHandcuff);
         Resources.RegisterPanel(RadioName, RadioAndCupcakes);
         Resources.RegisterPanel(HandcuffName, ThiefHandcuff);
-        Resources.RegisterPanel(EarnGoldName, () => Insufficient(EarnGoldName, "金币不够!", "shared/coins/gold"));
-        Resources.RegisterPanel(EarnCoinName, () => Insufficient(EarnCoinName, "硬币不够!", "shared/coins/coin"));
+        Resources.RegisterPanel(EarnGoldName, () => Insufficient(EarnGoldName, "Not enough gold!", "shared/coins/gold"));
+        Resources.RegisterPanel(EarnCoinName, () => Insufficient(EarnCoinName, "Not enough coins!", "shared/coins/coin"));
     }
 
     static GameObject BellTry()
@@ -46,7 +46,7 @@ public static class InDayPanels
         Card(board, "bellCard", 0, "shared/helpers/bell", "点击铃铛\n客人马上就来.");
         Price(board, "bellPrice", 0, HelperPurse.BellGold, gold: true);
         Action("bellBuy", board, "ui/button-green", -300, -290, "购买", offer.BuyBell);
-        Action("bellGold", board, "ui/button", 0, -290, "获取金币", offer.IAP);
+        Action("bellGold", board, "ui/button", 0, -290, "获取金条", offer.IAP);
         Action("bellLater", board, "ui/button-red", 300, -290, "继续营业", offer.PlayON);
         Close(board, offer.SetFalse);
         return Finish(root);
@@ -86,9 +86,9 @@ public static class InDayPanels
     {
         var (root, board) = Offer(HandcuffName, "小偷偷走了你的钱!");
         var offer = root.AddComponent<Handcuff>();
-        Card(board, "thiefCard", TwoCardsX[0], "shared/thief/thief", "被偷走的硬币:");
+        Card(board, "thiefCard", TwoCardsX[0], "shared/thief/thief", "被偷走的金币:");
         offer.stolentext = Label("stolenText", board, "0", TwoCardsX[0], CardY - 125, 380, 90, 70);
-        Card(board, "handcuffCard", TwoCardsX[1], "shared/helpers/handcuff", "用手铐抓住他\n硬币全部拿回.");
+        Card(board, "handcuffCard", TwoCardsX[1], "shared/helpers/handcuff", "用手铐抓住他\n金币全部拿回.");
         Price(board, "handcuffPrice", TwoCardsX[1], HelperPurse.HandcuffCoins, gold: false);
         Action("handcuffBuy", board, "ui/button-green", TwoCardsX[1], -290, "购买", offer.Buyhandcuff);
         Close(board, offer.Cross);
