@@ -165,6 +165,79 @@ public sealed class SettingsStore
         if (syncProblem != null) Log.Error($"settings saved to {FilePath} but {syncProblem}");
     }
 
+    /// <summary>
+    /// Keeps the settings as they are now as the newest of <see cref="BackupCount"/> backups
+    /// (<c>settings.store.1</c> newest): the others move down a place, each by one rename, and the new one is
+    /// written like the store itself, so a crash at any instant leaves every backup that exists whole.
+    /// A backup that cannot be written is logged; the store and its save are not touched by it.
+    /// </summary>
+    public void KeepBackup()
+    {
+        byte[] bytes = Encode();
+        if (bytes.Length > MaxFileBytes) return;
+        string tempPath = TempPath();
+        try
+        {
+            for (int n = BackupCount - 1; n >= 1; n--)
+            {
+                string older = BackupPath(n);
+                if (File.Exists(older)) _files.Replace(older, BackupPath(n + 1));
+            }
+            _files.WriteNew(tempPath, bytes);
+            _files.Replace(tempPath, BackupPath(1));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tempPath);
+            Log.Error($"settings backup not written to {BackupPath(1)}: {e.Message}");
+            return;
+        }
+        string syncProblem = FolderSync.Sync(_folder);
+        if (syncProblem != null) Log.Error($"settings backup written but {syncProblem}");
+    }
+
+    /// <summary>How many backups the store keeps.</summary>
+    public const int BackupCount = 3;
+
+    /// <summary>The file of backup <paramref name="number"/>, 1 the newest.</summary>
+    public string BackupPath(int number) => Path.Combine(_folder, $"{FileName}.{number}");
+
+    /// <summary>The backups that can be read, newest first; a damaged one is left out (and left where it is).</summary>
+    public IReadOnlyList<StoreBackup> ReadableBackups()
+    {
+        var found = new List<StoreBackup>();
+        for (int n = 1; n <= BackupCount; n++)
+        {
+            string path = BackupPath(n);
+            if (!File.Exists(path)) continue;
+            string problem = ReadProblem(path, out byte[] bytes);
+            if (problem == null && SettingsFile.TryRead(bytes, out var values, out problem))
+                found.Add(new StoreBackup(n, path, File.GetLastWriteTime(path), values));
+            else Log.Info($"settings backup {path} cannot be read ({problem})");
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="backup"/>'s settings in place of the current ones and saves them. Nothing else on
+    /// the disk changes: the backups stay, and so does a file moved aside as unreadable.
+    /// </summary>
+    public void Restore(StoreBackup backup)
+    {
+        ArgumentNullException.ThrowIfNull(backup);
+        _values.Clear();
+        _lines.Clear();
+        foreach (var (key, value) in backup.Values)
+        {
+            _values[key] = value;
+            _lines[key] = null;
+        }
+        _order = null;
+        _dirty = true;
+        Log.Info($"settings restored from {backup.Path}");
+        Flush();
+    }
+
     byte[] Encode()
     {
         if (_order == null)
@@ -244,7 +317,7 @@ public sealed class SettingsStore
     void Load()
     {
         if (!Directory.Exists(FilePath) && !File.Exists(FilePath)) return;
-        string problem = ReadProblem(out byte[] bytes);
+        string problem = ReadProblem(FilePath, out byte[] bytes);
         if (problem == null && SettingsFile.TryRead(bytes, out var values, out problem))
         {
             foreach (var (key, value) in values)
@@ -259,19 +332,19 @@ public sealed class SettingsStore
     }
 
     // Only a file that says how long it is, and not too long, is opened; the read stops at the cap all the same.
-    string ReadProblem(out byte[] bytes)
+    static string ReadProblem(string path, out byte[] bytes)
     {
         bytes = null;
         try
         {
-            if (Directory.Exists(FilePath)) return "it is a folder, not a file";
-            var info = new FileInfo(FilePath);
+            if (Directory.Exists(path)) return "it is a folder, not a file";
+            var info = new FileInfo(path);
             var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
             if (target is not FileInfo { Exists: true } file) return $"it is a link to {info.LinkTarget}, which is not a file";
             long length = file.Length;
             if (length == 0) return "it is empty, or not a regular file (a pipe or a device)";
             if (length > MaxFileBytes) return $"it is {length} bytes, past the {MaxFileBytes} a store may hold";
-            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var buffer = new MemoryStream();
             stream.CopyTo(buffer);
             if (buffer.Length > MaxFileBytes) return $"it grew past the {MaxFileBytes} bytes a store may hold while it was read";

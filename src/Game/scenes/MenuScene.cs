@@ -65,7 +65,8 @@ public static class MenuScene
         menu.moreGamesButton = Link("moreGamesButton", canvas, "More games", LinkXs[1], menu.GengDuoJinCai);
         menu.privacyButton = Link("privacyButton", canvas, "Privacy", LinkXs[2], menu.YinSiXieYi);
 
-        StoreNotice(canvas);
+        var offered = RestoreOffer.Due();
+        StoreNotice(canvas, offered);
         menu.levelPanel = MenuPanels.LevelPanel(canvas, menu);
         MenuPanels.HelpPanel(canvas, help, eyes);
         menu.popupPanel2.gameObject.SetAsLastSibling();
@@ -89,6 +90,7 @@ public static class MenuScene
         holder.AddComponent<AllScence>().loader = menu.loader;
         holder.SetActive(true);
 
+        if (offered != null) RestoreOffer.Add(canvas, offered);
         canvas.SetActive(true);
     }
 
@@ -141,15 +143,19 @@ public static class MenuScene
         return popup;
     }
 
-    /// <summary>Says so for a few seconds when the saved game could not be read and a fresh one was started.</summary>
-    static void StoreNotice(GameObject canvas)
+    /// <summary>
+    /// When the saved game could not be read: says for a few seconds that a fresh one was started, unless a
+    /// backup can be offered instead (null when none).
+    /// </summary>
+    static void StoreNotice(GameObject canvas, StoreBackup offered)
     {
+        if (offered != null) return;
         var notice = Game.Build.Image("storeNotice", canvas, "ui/speech", 0, 140, 1300, 200);
         notice.GameObject.SetActive(false);
         var text = Game.Build.Text("storeNoticeText", notice.GameObject, "Your saved game could not be read, so a fresh one was started.\nThe old file was kept beside it.", 0, 10, 1200, 150, 38);
         text.Font = FontKind.Body;
         text.Color = MenuPanels.Ink;
         notice.GameObject.AddComponent<Forheading>();
-        if (Core.Store?.MovedAsideTo != null) notice.GameObject.SetActive(true);
+        if (Core.Store?.MovedAsideTo != null && !RestoreOffer.answered) notice.GameObject.SetActive(true);
     }
 }

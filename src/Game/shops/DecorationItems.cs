@@ -62,6 +62,7 @@ public sealed class DecorationItems : Behaviour
         int e = clickedItem, coins = elementsCoinPrice[e], gold = elementsGoldPrice[e];
         if (MenuManager.totalscore >= coins && MenuManager.golds >= gold)
         {
+            Core.Store?.KeepBackup();
             MenuManager.golds -= gold;
             MenuManager.totalscore -= coins;
             ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);

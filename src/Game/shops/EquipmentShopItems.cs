@@ -76,6 +76,7 @@ public sealed class EquipmentShopItems : Behaviour
         int coins = coinsToUpgradeLevel[v], gold = goldToUpgradeLevel[v];
         if (MenuManager.totalscore >= coins && MenuManager.golds >= gold)
         {
+            Core.Store?.KeepBackup();
             MenuManager.golds -= Math.Max(gold, 0);
             MenuManager.totalscore -= coins;
             if (v + 1 < upgradeNoImages.Length) upgradeNoImages[v + 1].SetActive(true);
