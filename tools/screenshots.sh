@@ -96,6 +96,14 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel settings-zh "" --click settingsButton
     menu_panel settings-en "" --lang en --click settingsButton
     menu_panel menu-en "" --lang en
+
+    # The restore offer: a saved game cut short beside a readable backup (the level panel's store).
+    mkdir -p "$DATA/menu-restore-offer"
+    ln -s "$DATA/cache" "$DATA/menu-restore-offer/cache"
+    head -c 200 "$ROOT/tools/screenshot-data/menu-progress.store" > "$DATA/menu-restore-offer/settings.store"
+    cp "$ROOT/tools/screenshot-data/menu-progress.store" "$DATA/menu-restore-offer/settings.store.1"
+    run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/menu-restore-offer.png" --data-dir "$DATA/menu-restore-offer" --mute 2>/dev/null | grep -E "screenshot|error" || true
+    "$GAME" --check-png "$DIR/menu-restore-offer.png"
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing

@@ -39,7 +39,7 @@ internal static class CommandLine
 
     static readonly Option[] Table =
     [
-        new("--data-dir", "DIR", "keep settings, log and sprite cache in DIR (default ~/.local/share/sizzle-street)", SetDataDir),
+        new("--data-dir", "DIR", "keep settings (and their backups settings.store.1..3), log and sprite cache in DIR (default ~/.local/share/sizzle-street)", SetDataDir),
         new("--windowed", null, "open in a window (the default)", (o, _) => o.Windowed = true),
         new("--fullscreen", null, "open full screen (F11 toggles while playing)", (o, _) => o.FullScreen = true),
         new("--size", "WxH", "window size in pixels, e.g. 1920x1080 (default 1280x720)", SetSize),
