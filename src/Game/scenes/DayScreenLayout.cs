@@ -10,7 +10,7 @@ public static class DayScreenLayout
     public static readonly Vector2 CounterSize = new(320f, 100f);
     public static readonly Vector2 CounterText = new(35f, 0f);
     /// <summary>The day and its progress, top right: the day's number left, the coins over the target right, the bar under them.</summary>
-    public static readonly Vector2 ProgressCounter = new(690f, 480f), ProgressCounterSize = new(500f, 100f);
+    public static readonly Vector2 ProgressCounter = new(430f, 480f), ProgressCounterSize = new(500f, 100f);
     public static readonly Vector2 ProgressDayText = new(-160f, 0f), ProgressNumbers = new(65f, 17f);
     public static readonly Vector2 ProgressBar = new(55f, -22f), ProgressBarSize = new(270f, 22f);
     public static readonly Vector2 TargetBanner = new(0f, 120f);
@@ -21,7 +21,7 @@ public static class DayScreenLayout
     public static readonly Vector2 AchievementNotice = new(0f, -60f);
     public static readonly Vector2 PenaltyText = new(-770f, -300f);
     public static readonly Vector2 ThiefPanel = new(0f, 300f);
-    public static readonly Vector2 PauseButton = new(865f, 480f), WhistleOfferButton = new(740f, 480f);
+    public static readonly Vector2 PauseButton = new(885f, 480f), WhistleOfferButton = new(765f, 480f);
     public const float HeadsUpButtonSize = 110f;
 
     // ---- the pause panel ----
