@@ -126,10 +126,7 @@ public sealed class Thief : Behaviour
         MenuManager.handcuffNo--;
         Day.n_Thieves_caught = Saturating.Add(Day.n_Thieves_caught, 1);
         Prefs.SetInt(StoreKeys.ThiefCaught, Day.n_Thieves_caught);
-        int stored = Prefs.GetInt(StoreKeys.ThiefCaught);
-        if (stored > 9) AchievementUnlock.Reach(StoreKeys.ThiefLevel1, this);
-        if (stored >= 100) AchievementUnlock.Reach(StoreKeys.ThiefLevel2, this);
-        if (stored >= 1000) AchievementUnlock.Reach(StoreKeys.ThiefLevel3, this);
+        AchievementUnlock.TestTiers(StoreKeys.ThiefCaught, this);
 
         caughtMark.Position = gameObject.Position;
         caughtMark.SetActive(true);
