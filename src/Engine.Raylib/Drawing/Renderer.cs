@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
-/// Draws the frame's <see cref="DrawList"/>: the world in the letterboxed 16:9 area, then the canvases over it,
-/// every alpha multiplied through the object hierarchy, all with premultiplied blending.
+/// Draws the frame's <see cref="DrawList"/>: the world about the centred 16:9 area, then the canvases over it,
+/// every alpha multiplied through the object hierarchy, all with premultiplied blending. Pictures marked with a
+/// <see cref="ScreenFill"/> cover what a window of another shape shows past that area.
 /// </summary>
 internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
 {
@@ -21,14 +22,45 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         _now = now;
         SpritesDrawn = TextsDrawn = 0;
         Raylib.ClearBackground(Letterbox);
-        var c = Viewport.Content;
-        int x = (int)MathF.Round(c.X), y = (int)MathF.Round(c.Y), w = (int)MathF.Round(c.W), h = (int)MathF.Round(c.H);
-        Raylib.BeginScissorMode(x, y, w, h);
-        Quads.BeginFrame(new Rectangle(x, y, w, h));
+        var screen = Viewport.ScreenSize;
+        Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y));
         foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
         foreach (var item in DrawList.Canvas) DrawItem(item, onCanvas: true);
         Quads.EndFrame();
-        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws an upright texture centred at <paramref name="at"/> and, as <paramref name="fill"/> asks, mirrored
+    /// copies beside it out to the window's sides (each joins its neighbour edge to edge) and, above and below,
+    /// the colour of its outer corner out to the window's top or bottom (a whole row drawn out would streak).
+    /// </summary>
+    static void DrawFilling(SpriteTexture texture, Rectangle region, Vector2 at, Vector2 size, bool flipX, bool flipY, Raylib_cs.Color tint, ScreenFill fill)
+    {
+        var screen = Viewport.ScreenSize;
+        int left = 0, right = 0;
+        if (fill.HasFlag(ScreenFill.Sides) && size.X >= 1f)
+        {
+            left = (int)MathF.Ceiling(MathF.Max(0f, at.X - size.X / 2f) / size.X);
+            right = (int)MathF.Ceiling(MathF.Max(0f, screen.X - at.X - size.X / 2f) / size.X);
+        }
+        for (int i = -left; i <= right; i++)
+            texture.Draw(region, new Vector2(at.X + i * size.X, at.Y), size, size / 2f, 0f, flipX ^ (i % 2 != 0), flipY, tint);
+
+        float from = at.X - size.X / 2f - left * size.X, width = (left + right + 1) * size.X;
+        float top = at.Y - size.Y / 2f, bottom = at.Y + size.Y / 2f;
+        float u = flipX ? region.X + region.Width - 0.6f : region.X + 0.4f;
+        float upper = flipY ? region.Y + region.Height - 0.6f : region.Y + 0.4f, lower = flipY ? region.Y + 0.4f : region.Y + region.Height - 0.6f;
+        if (fill.HasFlag(ScreenFill.Up) && top > 0f) Texel(texture, u, upper, new Rectangle(from, 0f, width, top), tint);
+        if (fill.HasFlag(ScreenFill.Down) && bottom < screen.Y) Texel(texture, u, lower, new Rectangle(from, bottom, width, screen.Y - bottom), tint);
+    }
+
+    // A sliver from inside one texel, so neither filtering nor the atlas brings in a neighbour's colour.
+    static void Texel(SpriteTexture texture, float u, float v, Rectangle dest, Raylib_cs.Color tint)
+    {
+        const float Sliver = 0.2f;
+        float kx = dest.Width / Sliver, ky = dest.Height / Sliver;
+        texture.Draw(new Rectangle(u, v, Sliver, Sliver), new Vector2(dest.X, dest.Y), new Vector2(texture.Width * kx, texture.Height * ky),
+            new Vector2(u * kx, v * ky), 0f, false, false, tint);
     }
 
     void DrawItem(Component item, bool onCanvas)
@@ -72,8 +104,12 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         var exact = ExactIfBackdrop(w, h, MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
         if (!sprites.TryGet(sprite, density, out var texture, exact)) return;
         var at = Viewport.WorldToScreen(o.Position + new Vector3(r.Offset, 0));
-        texture.Draw(Whole(texture), at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), -o.WorldAngle,
-            r.FlipX ^ (scale.X < 0), scale.Y < 0, Tint.Premultiplied(r.Color, alpha));
+        var tint = Tint.Premultiplied(r.Color, alpha);
+        bool flipX = r.FlipX ^ (scale.X < 0), flipY = scale.Y < 0;
+        if (r.Fill != ScreenFill.None && o.WorldAngle == 0f)
+            DrawFilling(texture, Whole(texture), at, new Vector2(w, h), flipX, flipY, tint, r.Fill);
+        else
+            texture.Draw(Whole(texture), at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), -o.WorldAngle, flipX, flipY, tint);
         SpritesDrawn++;
     }
 
@@ -99,6 +135,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
             // A part fill keeps the left (or, filling upwards, the bottom); the pivot stays the full rectangle's centre.
             float dw = image.FillVertical ? w : w * fill, dh = image.FillVertical ? h * fill : h;
             var origin = new Vector2(w / 2f, h / 2f - (image.FillVertical ? h - dh : 0f));
+            if (image.Fill != ScreenFill.None && rotation == 0f) FillRectangle(image.Fill, ref at, ref dw, ref dh, ref origin);
             Quads.Rectangle(new Rectangle(at.X, at.Y, dw, dh), origin, rotation, tint);
             SpritesDrawn++;
             return;
@@ -110,8 +147,25 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         var region = image.FillVertical
             ? new Rectangle(0, texture.Height * (1f - fill), texture.Width, texture.Height * fill)
             : new Rectangle(0, 0, texture.Width * fill, texture.Height);
-        texture.Draw(region, at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), rotation, false, false, tint);
+        if (image.Fill != ScreenFill.None && rotation == 0f && fill >= 1f)
+            DrawFilling(texture, region, at, new Vector2(w, h), false, false, tint, image.Fill);
+        else
+            texture.Draw(region, at, new Vector2(w, h), new Vector2(w / 2f, h / 2f), rotation, false, false, tint);
         SpritesDrawn++;
+    }
+
+    // A plain-colour image grows to the window's edges on the sides it fills.
+    static void FillRectangle(ScreenFill fill, ref Vector2 at, ref float w, ref float h, ref Vector2 origin)
+    {
+        var screen = Viewport.ScreenSize;
+        float left = at.X - origin.X, top = at.Y - origin.Y, right = left + w, bottom = top + h;
+        if (fill.HasFlag(ScreenFill.Sides)) { left = MathF.Min(left, 0f); right = MathF.Max(right, screen.X); }
+        if (fill.HasFlag(ScreenFill.Up)) top = MathF.Min(top, 0f);
+        if (fill.HasFlag(ScreenFill.Down)) bottom = MathF.Max(bottom, screen.Y);
+        at = new Vector2(left, top);
+        origin = Vector2.Zero;
+        w = right - left;
+        h = bottom - top;
     }
 
     void DrawParticles(ParticleEffect effect, float alpha, bool onCanvas)

@@ -11,6 +11,8 @@ public sealed class SpriteRenderer : Component, IDrawable
     public bool FlipX;
     /// <summary>Extra draw offset in world units (walking bob); does not move the object.</summary>
     public Vector2 Offset;
+    /// <summary>How the sprite fills the window past the 16:9 area (street, sky, counter); only upright sprites do.</summary>
+    public ScreenFill Fill;
 
     public int Order => SortingOrder;
 

@@ -5,7 +5,7 @@ namespace SizzleStreet.Engine;
 /// <summary>
 /// Sends a press to the topmost object under the pointer (canvas elements before world colliders; among
 /// colliders the highest drawing order, then the newest), and the drag and release of that press to the
-/// same object, wherever the pointer goes.
+/// same object, wherever the pointer goes. A shade that fills the window takes presses anywhere.
 /// </summary>
 public static class PointerRouter
 {
@@ -56,11 +56,13 @@ public static class PointerRouter
         for (int i = DrawList.Canvas.Count - 1; i >= 0; i--)
         {
             if (DrawList.Canvas[i] is not UiGraphic g || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-            if (!g.Contains(canvasPoint)) continue;
+            if (!g.Contains(canvasPoint) && !(g is UiImage { Fill: ScreenFill.Whole })) continue;
             for (var node = g.GameObject; node != null; node = node.Parent)
                 if (HasListener(node)) return node;
             return g.GameObject;
         }
+        // Past the 16:9 area a wider window shows more street, but nothing there is played.
+        if (!Viewport.InPlayArea(screen)) return null;
         var world = Viewport.ScreenToWorld(screen);
         BoxCollider best = null;
         foreach (var c in Core.Objects.Colliders)

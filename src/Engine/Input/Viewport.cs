@@ -4,7 +4,8 @@ namespace SizzleStreet.Engine;
 
 /// <summary>
 /// Maps the 16:9 world (10 units tall, y up, origin at the centre) and the 1920x1080 canvas onto the
-/// screen, letterboxed so nothing is stretched.
+/// screen: the largest 16:9 area that fits, centred, so nothing is stretched. Pictures that fill past it
+/// (<see cref="ScreenFill"/>) cover the rest of a window of another shape; play stays inside it.
 /// </summary>
 public static class Viewport
 {
@@ -24,6 +25,13 @@ public static class Viewport
             float w = 16f * scale, h = 9f * scale;
             return ((s.X - w) / 2f, (s.Y - h) / 2f, w, h);
         }
+    }
+
+    /// <summary>Whether a screen point lies in the 16:9 area, where the world takes presses.</summary>
+    public static bool InPlayArea(Vector2 screen)
+    {
+        var c = Content;
+        return screen.X >= c.X && screen.X <= c.X + c.W && screen.Y >= c.Y && screen.Y <= c.Y + c.H;
     }
 
     public static float PixelsPerUnit => Content.H / WorldHeight;

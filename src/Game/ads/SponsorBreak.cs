@@ -31,7 +31,7 @@ public sealed class SponsorBreak : Behaviour
     public static SponsorBreak Open(Action watched)
     {
         var root = Build.Canvas("sponsorBreak", sortOrder: 900);
-        Build.Image("sponsorShade", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = new Color(0.05f, 0.03f, 0.02f, 0.75f);
+        Build.Backdrop("sponsorShade", root, null).Color = new Color(0.05f, 0.03f, 0.02f, 0.75f);
         Build.Image("sponsorCard", root, null, 0, 20, 980, 560).Color = Color.Hex("#fff3d6");
         Build.Image("sponsorBand", root, null, 0, 250, 980, 100).Color = Color.Hex("#e2572b");
         Build.Text("sponsorTitle", root, "SPONSOR BREAK", 0, 250, 900, 90, 60).Color = Color.White;

@@ -61,6 +61,14 @@ public static class Build
         return img;
     }
 
+    /// <summary>A picture or shade over the whole canvas that also covers the rest of a window of another shape.</summary>
+    public static UiImage Backdrop(string name, GameObject parent, string path)
+    {
+        var img = Image(name, parent, path, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+        img.Fill = ScreenFill.Whole;
+        return img;
+    }
+
     public static UiText Text(string name, GameObject parent, string text, float x, float y, float w, float h, float fontSize, TextAlign align = TextAlign.Center)
     {
         var o = Node(name, parent, x, y);

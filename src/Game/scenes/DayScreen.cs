@@ -53,6 +53,9 @@ public static class DayScreen
         return image;
     }
 
+    /// <summary>A tinted cover over the whole window that takes every press.</summary>
+    static UiImage Shade(string name, GameObject parent) => Game.Build.Backdrop(name, parent, "ui/fade");
+
     static UiText Words(string name, GameObject parent, string text, Vector2 at, Vector2 box, float size, Color color, TextAlign align = TextAlign.Center)
     {
         var t = Game.Build.Text(name, parent, text, at.X, at.Y, box.X, box.Y, size, align);
@@ -223,7 +226,7 @@ public static class DayScreen
     {
         var result = Game.Build.Node("gameOverPanel", root);
         ui.gameOverPanel = result;
-        var shade = Picture("shade", result, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        var shade = Shade("shade", result);
         shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);
         var panel = Picture("resultPanel", result, "ui/panel", ResultPanel, ResultPanelSize, takesTaps: true).GameObject;
 
@@ -340,7 +343,7 @@ public static class DayScreen
     {
         var pause = Game.Build.Node("pauseOverlay", root);
         var buttons = pause.AddComponent<Pause>();
-        var shade = Picture("pauseShade", pause, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        var shade = Shade("pauseShade", pause);
         shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);
         var board = Picture("pauseBoard", pause, "ui/panel-small", Vector2.Zero, PauseBoardSize, takesTaps: true).GameObject;
         MenuPanels.PopIn(board);
@@ -363,7 +366,7 @@ public static class DayScreen
 
     static void AddFade(GameObject root, UIManager ui)
     {
-        var fade = Picture("fadePanel", root, "ui/fade", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), takesTaps: true);
+        var fade = Shade("fadePanel", root);
         fade.GameObject.SetActive(false);
         ui.fadePanel = fade.GameObject;
         ui.fadePanelImage = fade;

@@ -98,7 +98,7 @@ public static partial class MenuPanels
     {
         var root = Build.Node(name);
         root.SetActive(false);
-        var shade = Build.Image(name + "Shade", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+        var shade = Build.Backdrop(name + "Shade", root, null);
         shade.Color = Shade;
         return root;
     }

@@ -117,7 +117,7 @@ public static partial class MenuPanels
     public static GameObject Hint(string name, string prefix, GameObject root, string title, string text, Action ok)
     {
         var hint = Build.Node(name, root);
-        Build.Image(prefix + "Shade", hint, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
+        Build.Backdrop(prefix + "Shade", hint, null).Color = Shade;
         var board = Board(prefix + "Board", hint, 1000, 620);
         Label(prefix + "Title", board, title, 0, 200, 900, 90, 60);
         Label(prefix + "Text", board, text, 0, 20, 880, 240, 38, FontKind.Body);
@@ -148,7 +148,7 @@ public static partial class MenuPanels
     {
         var root = Build.Node("levelPanel", parent);
         root.SetActive(false);
-        Build.Image("levelShade", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
+        Build.Backdrop("levelShade", root, null).Color = Shade;
         var panel = root.AddComponent<LevelPanel>();
         var board = Board("levelBoard", root, 1400, 880, 0, -50);
         panel.heading = Heading("levelHeading", root, "Hot Dog Stand", 0, 405, 900);

@@ -16,7 +16,7 @@ public static partial class MenuPanels
     {
         var root = Build.Node("tutorialPanel", canvas);
         root.SetActive(false);
-        Build.Image("tutorialShade", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = Shade;
+        Build.Backdrop("tutorialShade", root, null).Color = Shade;
         var board = Board("tutorialBoard", root, 1200, 800, 0, -30);
         Heading("tutorialHeading", root, "How to play", 0, 390, 800);
         SignButton("tutorialClose", board, "×", 530, 330, 100, Red, eyes.Closetutorialpanel).Back = true;

@@ -32,8 +32,8 @@ public static partial class MenuPanels
     {
         var root = Build.Canvas(name, LoadingSortOrder);
         root.SetActive(false);
-        Build.Image(name + "Bg", root, "ui/menu-bg", 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
-        Build.Image(name + "Dim", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = new Color(0.1f, 0.05f, 0.02f, 0.65f);
+        Build.Backdrop(name + "Bg", root, "ui/menu-bg");
+        Build.Backdrop(name + "Dim", root, null).Color = new Color(0.1f, 0.05f, 0.02f, 0.65f);
         Heading(name + "Title", root, "Sizzle Street", 0, 330, 1100);
 
         var hotdog = Build.Image(name + "Hotdog", root, "shared/order/hotdog-red", 0, 60, 300, 300);

@@ -29,7 +29,7 @@ public static class MenuScene
         var menu = canvas.AddComponent<MenuManager>();
         canvas.AddComponent<ForExit>();
 
-        Game.Build.Image("menuBg", canvas, "ui/menu-bg", 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+        Game.Build.Backdrop("menuBg", canvas, "ui/menu-bg");
         menu.totalCoinsText = MenuPanels.Counter("menuCoinsText", canvas, false, CoinsAt.X, CoinsAt.Y);
         menu.totalGoldText = MenuPanels.Counter("menuGoldText", canvas, true, GoldAt.X, GoldAt.Y);
         menu.menuSoundButton = SoundSwitch(canvas, SoundAt);
@@ -72,7 +72,7 @@ public static class MenuScene
         menu.popupPanel2.gameObject.SetAsLastSibling();
         SaveProblemNotice.Add(canvas, SaveProblemAt.X, SaveProblemAt.Y);
 
-        var fade = Game.Build.Image("fadePanel", canvas, "ui/fade", 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+        var fade = Game.Build.Backdrop("fadePanel", canvas, "ui/fade");
         fade.RaycastTarget = false;
         fade.GameObject.SetActive(false);
         menu.fadePanel = fade.GameObject;
@@ -124,7 +124,7 @@ public static class MenuScene
     {
         var root = Game.Build.Node("popupPanel2", canvas);
         root.SetActive(false);
-        Game.Build.Image("popupPanel2Shade", root, null, 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight).Color = MenuPanels.Shade;
+        Game.Build.Backdrop("popupPanel2Shade", root, null).Color = MenuPanels.Shade;
         var board = MenuPanels.Board("popupPanel2Board", root, 1200, 800);
         var popup = root.AddComponent<PopupPanel2>();
         popup.popupText = MenuPanels.Label("popupPanel2Text1", board, "", 0, 270, 1000, 90, 64);

@@ -53,10 +53,14 @@ public static class RestaurantScene
 
     static StreetParts Street(GameObject world, StreetDressing dressing)
     {
-        Game.Build.Sprite("background", world, dressing.Background, 0, 0, DrawOrder.Background);
+        // In a window of another shape the street and sky, the awning, the counter and the kitchen table go on
+        // past the 16:9 area, so no bars show.
+        Game.Build.Sprite("background", world, dressing.Background, 0, 0, DrawOrder.Background).Fill = ScreenFill.Whole;
         var awning = Game.Build.Sprite("tableTop", world, dressing.TableTop, dressing.TableTopAt.X, dressing.TableTopAt.Y, DrawOrder.Awning);
-        Game.Build.Sprite("counter", world, dressing.Counter, dressing.CounterAt.X, dressing.CounterAt.Y, DrawOrder.Counter);
+        awning.Fill = ScreenFill.Sides;
+        Game.Build.Sprite("counter", world, dressing.Counter, dressing.CounterAt.X, dressing.CounterAt.Y, DrawOrder.Counter).Fill = ScreenFill.Sides;
         var table = Game.Build.Sprite("tableCover", world, dressing.TableCover, dressing.TableCoverAt.X, dressing.TableCoverAt.Y, DrawOrder.Table);
+        table.Fill = ScreenFill.Sides | ScreenFill.Down;
 
         Game.Build.Sprite("clockPlate", world, "ui/panel-small", ClockPlate.X, ClockPlate.Y, DrawOrder.Clock).GameObject.LocalScale = new Vector3(0.36f, 0.22f, 1f);
         Game.Build.Sprite("clockIcon", world, "ui/clock", ClockIcon.X, ClockIcon.Y, DrawOrder.Clock + 1, 0.6f);
