@@ -357,6 +357,7 @@ public static class DayScreen
             Words($"pause{i}Label", button.GameObject, labels[i], new Vector2(0f, 4f), PauseButtonSize - new Vector2(30f, 20f), 54f, Cream);
             if (i == 0) button.Back = true;
         }
+        MenuPanels.RoundButton("pauseSettings", board, "ui/icon-gear", PauseGear.X, PauseGear.Y, PauseGearSize, Color.White, buttons.Settings);
         pause.SetActive(false);
         ui.Pausepanel = pause;
     }

@@ -29,6 +29,9 @@ public static class DayScreenLayout
     public const float PauseTitleY = 250f;
     public static readonly float[] PauseButtonsY = { 90f, -60f, -210f };
     public static readonly Vector2 PauseButtonSize = new(460f, 120f);
+    /// <summary>The settings gear in the board's top right corner, clear of the title.</summary>
+    public static readonly Vector2 PauseGear = new(300f, 245f);
+    public const float PauseGearSize = 100f;
 
     // ---- the screen's tutorial panel: the bubble moves, its up arrow points at a counter ----
     public static readonly Vector2 CanvasBubbleSize = new(780f, 260f);

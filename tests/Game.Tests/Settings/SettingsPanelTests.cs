@@ -85,6 +85,33 @@ public sealed class SettingsPanelTests : MenuTestGame
     }
 
     [Fact]
+    public void The_gear_on_the_pause_panel_opens_the_settings_over_it_and_Esc_comes_back_with_the_day_still_paused()
+    {
+        StartMenu();
+        Game.LoadLevel(4);
+        Game.Advance(8f);
+        Game.Tap("pauseButton");
+        string clock = Game.Text("timerText");
+
+        Game.Tap("pauseSettings");
+        Game.Advance(2f);
+        Assert.True(Game.IsShown("settingsBoard") && Game.IsShown("pauseBoard"));
+        Game.Tap("settingsMarksButton");
+        Assert.False(GameSettings.CookingMarks);
+
+        Game.PressKey(Key.Back);
+        Game.Advance(2f);
+        Assert.Null(GameObject.FindByName("settingsBoard"));
+        Assert.True(Game.IsShown("pauseBoard"));
+        Assert.Equal((0f, clock), (Time.TimeScale, Game.Text("timerText")));
+
+        Game.PressKey(Key.Back);
+        Game.Advance(2f);
+        Assert.False(Game.IsShown("pauseBoard"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_panel_and_the_menu_show_one_sound_switch_and_Esc_closes_the_panel()
     {
         StartMenu();
