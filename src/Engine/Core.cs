@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace SizzleStreet.Engine;
 
 /// <summary>
@@ -12,6 +10,7 @@ namespace SizzleStreet.Engine;
 /// 6. animation: tweens, sprite animations, particles;
 /// 7. objects marked for destruction go, then a requested scene load happens;
 /// 8. the settings store is flushed if this frame changed it (an oversized one at most once a second).
+/// Before the first phase the store notes where it stands, so a frame that fails can be undone in it.
 /// Drawing follows, done by the platform from <see cref="Objects"/>.
 /// </summary>
 public static class Core
@@ -24,8 +23,20 @@ public static class Core
     public static IPlatform Platform { get; private set; } = new HeadlessPlatform();
     public static SettingsStore Store { get; private set; }
 
-    /// <summary>Tests set this so a fault in a behaviour fails the test instead of only reaching the log.</summary>
+    /// <summary>Tests set this so a fault in game code leaves <see cref="Tick"/> and fails the test, without the crash flow.</summary>
     public static bool StrictErrors;
+
+    /// <summary>
+    /// The game's answer to a fault that ended a frame (report it, show something safe). It runs after the store
+    /// went back to where the last whole frame left it; a scene it asks for is built before the next frame.
+    /// Unset, the fault leaves <see cref="Tick"/>.
+    /// </summary>
+    public static Action<FrameFault> Faulted;
+
+    // A fault that ends its recovery this many times in a row stops the game rather than trying forever.
+    const int FaultsBeforeQuit = 3;
+    static Exception _located;
+    static string _place;
 
     /// <summary>Set when the game asks to close; the window loop ends after the current frame.</summary>
     public static bool QuitRequested { get; private set; }
@@ -56,10 +67,30 @@ public static class Core
         Store = store;
         QuitRequested = false;
         PhaseStarted = null;
+        Faulted = null;
+        _located = null;
     }
 
     public static void Tick(float unscaledDelta)
     {
+        if (StrictErrors || Faulted == null)
+        {
+            RunFrame(unscaledDelta);
+            return;
+        }
+        try
+        {
+            RunFrame(unscaledDelta);
+        }
+        catch (Exception e)
+        {
+            Recover(e);
+        }
+    }
+
+    static void RunFrame(float unscaledDelta)
+    {
+        Store?.Checkpoint();
         Enter(FramePhase.Time);
         Time.Advance(unscaledDelta);
 
@@ -92,21 +123,56 @@ public static class Core
         Enter(FramePhase.Idle);
     }
 
+    // The frame's half-made changes to the store are undone, the game is told, and what it asked for (a safe
+    // scene) is built now, so the faulty objects never run again. A fault in that recovery is told in turn.
+    static void Recover(Exception fault)
+    {
+        for (int attempt = 1; fault != null; attempt++)
+        {
+            var told = new FrameFault(fault, PlaceOf(fault), Phase, attempt);
+            Enter(FramePhase.Idle);
+            Store?.RollBack();
+            // The whole of it goes to the game's report, which tells the player; the log has it in a line.
+            Log.ErrorToldElsewhere($"{told.Place} failed: {fault.GetType().Name}: {fault.Message}");
+            if (attempt >= FaultsBeforeQuit)
+            {
+                Log.Error("the game keeps failing while it recovers from a fault; quitting");
+                Quit();
+                return;
+            }
+            fault = null;
+            try
+            {
+                Faulted(told);
+                if (QuitRequested) return;
+                Objects.FlushDestroyed();
+                Scenes.ApplyPendingLoad();
+                Objects.FlushDestroyed();
+            }
+            catch (Exception again)
+            {
+                fault = again;
+            }
+        }
+    }
+
+    static string PlaceOf(Exception e) => ReferenceEquals(e, _located) ? _place : $"the {Phase} phase";
+
     static void Enter(FramePhase phase)
     {
         Phase = phase;
         PhaseStarted?.Invoke(phase);
     }
 
+    /// <summary>Runs game code of <paramref name="owner"/>; a fault goes on to the frame's end, its place noted.</summary>
     internal static void Guard(Action action, Behaviour owner, string what)
     {
         try
         {
             action();
         }
-        catch (Exception e)
+        catch (Exception e) when (Locate(e, what, owner))
         {
-            Report(e, $"{what} of {owner.GetType().Name} on {owner.GameObject?.Name}");
         }
     }
 
@@ -117,17 +183,26 @@ public static class Core
         {
             action(owner);
         }
-        catch (Exception e)
+        catch (Exception e) when (Locate(e, what, owner))
         {
-            Report(e, $"{what} of {owner.GetType().Name} on {owner.GameObject?.Name}");
         }
     }
 
-    /// <summary>A fault in a behaviour is logged with its place; the frame goes on unless <see cref="StrictErrors"/>.</summary>
-    internal static void Report(Exception e, string where)
+    /// <summary>
+    /// Notes where a fault began; a filter, so it runs before anything unwinds and never catches. The innermost
+    /// place wins: a pointer call that started a behaviour names the behaviour.
+    /// </summary>
+    internal static bool Locate(Exception e, string what, Behaviour owner) =>
+        Locate(e, $"{what} of {owner.GetType().Name} on {owner.GameObject?.Name}");
+
+    internal static bool Locate(Exception e, string place)
     {
-        Log.Error($"{where} failed: {e}");
-        if (StrictErrors) ExceptionDispatchInfo.Capture(e).Throw();
+        if (!ReferenceEquals(e, _located))
+        {
+            _located = e;
+            _place = place;
+        }
+        return false;
     }
 }
 

@@ -16,6 +16,16 @@ public static class Log
     /// <summary>Every line written since start; tests read it to see what the game said.</summary>
     public static readonly List<string> Lines = new();
 
+    /// <summary>How many of the newest lines <see cref="Tail"/> keeps, with their times and levels.</summary>
+    public const int TailLength = 200;
+    static readonly Queue<string> Recent = new();
+
+    /// <summary>The newest lines as the file has them (time, level, message), oldest first: what a crash report quotes.</summary>
+    public static List<string> Tail()
+    {
+        lock (Gate) return Recent.ToList();
+    }
+
     /// <summary>When false, lines are kept in memory and the file but not echoed to the console.</summary>
     public static bool Echo = true;
 
@@ -62,7 +72,11 @@ public static class Log
 
     public static void Clear()
     {
-        lock (Gate) Lines.Clear();
+        lock (Gate)
+        {
+            Lines.Clear();
+            Recent.Clear();
+        }
     }
 
     static void Write(string level, string message, bool echo = true)
@@ -72,6 +86,8 @@ public static class Log
             Lines.Add(message);
             if (Lines.Count > 10000) Lines.RemoveRange(0, 5000);
             string line = $"{DateTime.Now:HH:mm:ss.fff} {level} {message}";
+            if (Recent.Count == TailLength) Recent.Dequeue();
+            Recent.Enqueue(line);
             if (_file == null && _path != null && DateTime.UtcNow >= _retryAt) TryOpen();
             bool toFile = _file != null && TryWrite(line);
             if (toFile && _fileProblem != null)

@@ -17,6 +17,7 @@ public static class SizzleGame
     {
         Core.Reset(platform, store);
         StaticState.Restore();
+        CrashFlow.Install();
         Rng.Seed(seed);
         GameSettings.Restart();
         GameSettings.Apply();

@@ -15,10 +15,10 @@ internal static class AutoplayRun
     {
         var platform = new HeadlessPlatform();
         SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o));
+        // A fault during the day is a failed run: its report is written and the run ends with the crash exit code.
+        CrashFlow.QuitsOnFault = true;
         LevelStart.Apply(o);
         if (o.Mute) Audio.Volume = 0f;
-        // A fault during the day is a failed run, not a line in the log.
-        Core.StrictErrors = true;
         if (o.Journal)
         {
             if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
@@ -31,7 +31,7 @@ internal static class AutoplayRun
         var tally = new DayTally();
         string saved = SavedBalances.Fingerprint();
         int frames = o.Frames ?? (int)(AutoplayDay.LongestDaySeconds / HeadlessRun.Step);
-        for (int i = 0; i < frames && !ExitGuard.QuitRequested; i++)
+        for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)
         {
             bot.BeforeFrame();
             lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
@@ -48,6 +48,7 @@ internal static class AutoplayRun
             }
         }
         if (ExitGuard.QuitRequested) return 130;
+        if (CrashFlow.Stopped) return CrashExit.Code;
         string cap = o.Frames != null ? "; --frames caps the day, leave it out to play the whole day" : "";
         Program.Tell($"level {LevelManager.levelNo} (seed {seed}) did not end within {frames} frames ({frames * HeadlessRun.Step:0.#} s of play){cap}");
         return 1;

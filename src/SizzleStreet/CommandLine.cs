@@ -25,6 +25,8 @@ internal sealed class Options
     public string Screenshot, Scene, CheckPng, Language;
     /// <summary>Buttons pressed, in order, before the screenshot is taken.</summary>
     public List<string> Clicks = new();
+    /// <summary>Developer: seconds of game time into the first scene at which a fault is thrown on purpose.</summary>
+    public int? FaultSeconds;
     public int Width = 1280, Height = 720;
     public bool SizeGiven;
 }
@@ -60,6 +62,7 @@ internal static class CommandLine
         new("--play", "SECONDS", "with --screenshot or --bench: first run SECONDS of game time at the fixed step without drawing (the bot plays with --autoplay)", (o, v) => o.PlaySeconds = WholeNumber("--play", v, 0)),
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
         new("--click", "NAME[:FRAMES]", "with --screenshot: press the named button first, then run FRAMES frames (default 120); repeatable, in order", (o, v) => o.Clicks.Add(v)),
+        new("--fault", "SECONDS", "developer: throw a fault from game code SECONDS of game time into the first scene, to try the crash report and panel", (o, v) => o.FaultSeconds = WholeNumber("--fault", v, 0)),
         new("--startup-probe", null, "quit after the first frame; print the time from process start as JSON", (o, _) => o.StartupProbe = true),
         new("--list-scenes", null, "print the names of the scenes, one a line", (o, _) => o.ListScenes = true),
         new("--check-png", "FILE", "exit 0 if FILE is a PNG that is not blank (nearly all one colour), else 1", (o, v) => o.CheckPng = v),

@@ -12,12 +12,13 @@ internal static class HeadlessRun
     {
         if (o.Autoplay) return AutoplayRun.Headless(o, store, seed);
         SizzleGame.Boot(new HeadlessPlatform(), store, seed, LevelStart.Scene(o));
+        CrashFlow.QuitsOnFault = true;
         LevelStart.Apply(o);
         if (o.Mute) Audio.Volume = 0f;
-        int frames = o.Frames ?? 0;
-        for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)
+        int frames = o.Frames ?? 0, run = 0;
+        for (; run < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; run++)
             lock (ExitGuard.FrameLock) Core.Tick(Step);
-        Log.Info($"headless run of {frames} frames done ({frames * Step:0.##} s of game time)");
+        Log.Info($"headless run of {run} frames done ({run * Step:0.##} s of game time)");
         return 0;
     }
 }

@@ -12,9 +12,10 @@ internal static class LevelStart
     /// <summary>The scene to boot into: the level's restaurant, else --scene, else the game's first.</summary>
     public static string Scene(Options o) => o.Level is { } level ? RestaurantChoice.OfLevel(level).Scene : o.Scene;
 
-    /// <summary>After the boot (which resets the level context) and before the first frame loads the scene.</summary>
+    /// <summary>After the boot (which resets the level context) and before the first frame loads the scene; --fault is armed here too.</summary>
     public static void Apply(Options o)
     {
+        if (o.FaultSeconds is { } seconds) FaultOnPurpose.Arm(seconds);
         if (LevelOf(o) is not { } level) return;
         LevelManager.levelNo = level;
         MenuManager.envNo = RestaurantChoice.OfLevel(level).Code;

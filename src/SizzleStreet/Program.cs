@@ -62,14 +62,14 @@ internal static class Program
         ExitGuard.Install(store);
         try
         {
-            return o.Headless
+            int code = o.Headless
                 ? HeadlessRun.Run(o, store, seed)
                 : WindowRun.Run(o, store, seed, Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)));
+            return CrashExit.Told() ? CrashExit.Code : code;
         }
         catch (Exception e)
         {
-            Log.Error($"the game stopped on a fault: {e}");
-            return 1;
+            return CrashExit.Outside(e);
         }
         finally
         {

@@ -5,6 +5,7 @@ public static class Scenes
 {
     static readonly List<(string Name, Action Build)> List = new();
     static string _pending;
+    static Action _pendingBuild;
 
     public static string Active { get; private set; } = "";
     public static event Action<string> Loaded;
@@ -24,6 +25,7 @@ public static class Scenes
             return;
         }
         _pending = name;
+        _pendingBuild = null;
     }
 
     public static void Load(int position)
@@ -34,17 +36,31 @@ public static class Scenes
             return;
         }
         _pending = List[position].Name;
+        _pendingBuild = null;
+    }
+
+    /// <summary>
+    /// A scene that is not in the list (no position, not offered by name): the game's own screen for when
+    /// something went wrong. It loads like any other, at the end of the frame.
+    /// </summary>
+    public static void LoadUnlisted(string name, Action build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _pending = name;
+        _pendingBuild = build;
     }
 
     internal static void ApplyPendingLoad()
     {
         if (_pending == null) return;
         string name = _pending;
+        var build = _pendingBuild ?? List.Find(s => s.Name == name).Build;
         _pending = null;
+        _pendingBuild = null;
         foreach (var obj in Core.Objects.Objects.ToArray())
             if (obj.Parent == null && !obj.KeepOnSceneLoad) Core.Objects.DestroyNow(obj);
         Active = name;
-        List.Find(s => s.Name == name).Build();
+        build();
         Loaded?.Invoke(name);
     }
 
@@ -52,6 +68,7 @@ public static class Scenes
     {
         List.Clear();
         _pending = null;
+        _pendingBuild = null;
         Active = "";
         Loaded = null;
     }

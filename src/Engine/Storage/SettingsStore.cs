@@ -35,6 +35,10 @@ public sealed class SettingsStore
     // order, sorted again only when a key comes or goes: a flush of a large store costs little more than its write.
     readonly Dictionary<string, byte[]> _lines = new();
     string[] _order;
+    // What each key changed since the last checkpoint held before it (Absent: no such key), so a frame that
+    // failed half-way can be taken back.
+    readonly Dictionary<string, object> _sinceCheckpoint = new();
+    static readonly object Absent = new();
     bool _dirty;
     bool _mustKeepUnreadableFile;
     string _unreadableProblem;
@@ -111,7 +115,9 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (!_values.Remove(key)) return;
+        if (!_values.ContainsKey(key)) return;
+        Remember(key);
+        _values.Remove(key);
         _lines.Remove(key);
         _order = null;
         _dirty = true;
@@ -120,6 +126,7 @@ public sealed class SettingsStore
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
+        foreach (string key in _values.Keys) Remember(key);
         _values.Clear();
         _lines.Clear();
         _order = null;
@@ -225,6 +232,8 @@ public sealed class SettingsStore
     public void Restore(StoreBackup backup)
     {
         ArgumentNullException.ThrowIfNull(backup);
+        foreach (string key in _values.Keys) Remember(key);
+        foreach (string key in backup.Values.Keys) Remember(key);
         _values.Clear();
         _lines.Clear();
         foreach (var (key, value) in backup.Values)
@@ -265,10 +274,44 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out object old) && old.Equals(value)) return;
+        _sinceCheckpoint.TryAdd(key, old ?? Absent);
         if (old == null) _order = null;
         _values[key] = value;
         _lines[key] = null;
         _dirty = true;
+    }
+
+    void Remember(string key) => _sinceCheckpoint.TryAdd(key, _values.TryGetValue(key, out object value) ? value : Absent);
+
+    /// <summary>The engine's mark at the start of every frame: what <see cref="RollBack"/> goes back to.</summary>
+    public void Checkpoint()
+    {
+        if (_sinceCheckpoint.Count > 0) _sinceCheckpoint.Clear();
+    }
+
+    /// <summary>
+    /// Undoes every change since the last <see cref="Checkpoint"/> (a frame that failed half-way through a day's
+    /// writes leaves none of them); the number of keys put back.
+    /// </summary>
+    public int RollBack()
+    {
+        int undone = _sinceCheckpoint.Count;
+        foreach (var (key, before) in _sinceCheckpoint)
+        {
+            if (ReferenceEquals(before, Absent))
+            {
+                _values.Remove(key);
+                _lines.Remove(key);
+                _order = null;
+                continue;
+            }
+            if (!_values.ContainsKey(key)) _order = null;
+            _values[key] = before;
+            _lines[key] = null;
+        }
+        _sinceCheckpoint.Clear();
+        if (undone > 0) _dirty = true;
+        return undone;
     }
 
     // The engine flushes every frame that changed something; a lasting failure is told once per cause, not every frame.

@@ -69,11 +69,10 @@ public sealed class InvocationQueue
             else p.Cancelled = true;
             try
             {
-                p.Method.Invoke(p.Owner, null);
+                p.Method.Invoke(p.Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
             }
-            catch (TargetInvocationException e)
+            catch (Exception e) when (Core.Locate(e, $"invoked {p.Name} of {p.Owner.GameObject.Name}"))
             {
-                Core.Report(e.InnerException ?? e, $"invoked {p.Name} of {p.Owner.GameObject.Name}");
             }
         }
         _pending.RemoveAll(p => p.Cancelled);

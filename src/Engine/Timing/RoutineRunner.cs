@@ -66,9 +66,10 @@ public sealed class RoutineRunner
             }
             catch (Exception e)
             {
+                // A broken routine is not resumed again, whatever survives the fault.
                 routine.IsRunning = false;
-                Core.Report(e, $"routine {routine.Name} of {routine.Owner.GameObject?.Name}");
-                return;
+                Core.Locate(e, $"routine {routine.Name} of {routine.Owner.GameObject?.Name}");
+                throw;
             }
             if (!routine.IsRunning) return;
             if (!more)

@@ -13,10 +13,13 @@ public sealed class UiText : UiGraphic
     /// <summary>Stays on one line: a text wider than the box is drawn smaller, in steps of an eighth, to fit it (numbers that can grow).</summary>
     public bool ShrinkToFit;
 
+    /// <summary>Shown as written in every language: a file's path, a message from the system.</summary>
+    public bool Literal;
+
     public UiText() => RaycastTarget = false;
 
     public string text { get => Text; set => Text = value ?? ""; }
 
     /// <summary>The text as the player sees it, in the chosen language.</summary>
-    public string Shown => ShownText.Of(Text);
+    public string Shown => Literal ? Text : ShownText.Of(Text);
 }

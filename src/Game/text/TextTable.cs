@@ -230,5 +230,11 @@ public static class TextTable
         ("中文", "中文"),
         ("English", "English"),
         ("中/EN", "中/EN"),
+        // ---- the crash panel ----
+        ("出了点问题", "Something went wrong"),
+        ("游戏遇到了问题，停下了正在做的事。\n你的存档保持在出问题之前的样子。", "The game ran into a problem and stopped what it was doing.\nYour saved game is kept as it was just before."),
+        ("报告已写到:", "A report was written to:"),
+        ("报告无法写入:", "The report could not be written:"),
+        ("返回菜单", "Back to the menu"),
     };
 }
