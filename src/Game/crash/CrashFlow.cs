@@ -31,6 +31,12 @@ public static class CrashFlow
 
     static void OnFault(FrameFault fault)
     {
+        // Frames a host still runs after the quit was asked for add no reports.
+        if (Stopped)
+        {
+            Core.Quit();
+            return;
+        }
         bool recovering = fault.InARow > 1 || Scenes.Active == CrashPanel.SceneName
             || (_backAtFrame >= 0 && Time.FrameCount - _backAtFrame <= SettleFrames);
         Write(fault);
