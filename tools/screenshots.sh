@@ -5,7 +5,7 @@
 #
 #   tools/screenshots.sh DIR              writes DIR/<scene>.png, DIR/menu-*.png and DIR/<restaurant>-*.png
 #   tools/screenshots.sh DIR china        only the moments of the named restaurants (us, china, italy, aus), or
-#                                         "offers" for the in-day offers and the thief
+#                                         "offers" for the in-day offers and the thief, "crash" for the crash panel
 #
 #   SCREENSHOT_SIZE=3840x2160     window (and Xvfb screen) size, default 1280x720
 #
@@ -203,4 +203,10 @@ if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand us-marks --level 4 --autoplay --skill 0.5 --play 20
     SIZE=800x600 stand us-busy-800x600 --level 8 --autoplay --skill 0.35 --play 45
     SIZE=2560x1080 stand us-busy-2560x1080 --level 8 --autoplay --skill 0.35 --play 45
+fi
+
+# The crash panel in both languages: a fault thrown on purpose (the developer option --fault) two seconds into a day.
+if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" crash "* ]]; then
+    stand crash-panel-zh --level 2 --fault 2 --play 3
+    stand crash-panel-en --lang en --level 2 --fault 2 --play 3
 fi
