@@ -67,6 +67,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>Asks for a window of this size (a replay follows the recorded window); full screen stays as it is.</summary>
+    public void Resize(int width, int height)
+    {
+        if (_windowOpen && !_fullScreen) Raylib.SetWindowSize(width, height);
+    }
+
     /// <summary>From now on the button comes from these events rather than from Raylib's state.</summary>
     internal void UseButtonEvents(XInputButtons events) => _events = events;
 

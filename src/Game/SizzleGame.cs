@@ -12,8 +12,11 @@ public static class SizzleGame
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void CaptureFirstValues() => StaticState.Capture(typeof(SizzleGame).Assembly);
 
-    /// <summary>Class-wide fields go back to their first values, so set the level after this, not before.</summary>
-    public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null)
+    /// <summary>
+    /// Class-wide fields go back to their first values, so set the level after this, not before. Each restaurant
+    /// day is recorded into the store's folder unless <paramref name="recordDays"/> is false (a replay playing).
+    /// </summary>
+    public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null, bool recordDays = true)
     {
         Core.Reset(platform, store);
         StaticState.Restore();
@@ -28,6 +31,7 @@ public static class SizzleGame
         SceneCatalog.RegisterAll();
         PanelCatalog.RegisterAll();
         SoundBank.RegisterAll();
+        if (recordDays && store != null) ReplayRecorder.Install(Path.GetDirectoryName(store.FilePath));
         Scenes.Load(firstScene ?? FirstScene);
     }
 }

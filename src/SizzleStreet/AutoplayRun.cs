@@ -15,6 +15,7 @@ internal static class AutoplayRun
     {
         var platform = new HeadlessPlatform();
         SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o));
+        ReplayRecorder.BotSkill = o.Skill;
         // A fault during the day is a failed run: its report is written and the run ends with the crash exit code.
         CrashFlow.QuitsOnFault = true;
         LevelStart.Apply(o);

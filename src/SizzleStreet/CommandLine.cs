@@ -29,6 +29,10 @@ internal sealed class Options
     public int? FaultSeconds;
     public int Width = 1280, Height = 720;
     public bool SizeGiven;
+    /// <summary>The replay file to play, and how many times faster than recorded the window plays it.</summary>
+    public string Replay;
+    public double Speed = 1;
+    public bool SpeedGiven;
 }
 
 /// <summary>A command line the game cannot run; the message is shown as one line and the exit code is 2.</summary>
@@ -58,6 +62,8 @@ internal static class CommandLine
         new("--equipment", "N", "with --autoplay: before the day the bot buys every kitchen upgrade up to level N (0 to 2) in the shop, handed the price of each; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
         new("--shop", null, "with --autoplay: before the day the bot buys the kitchen upgrades its savings cover, cheapest first", (o, _) => o.Shop = true),
         new("--journal", null, "with --headless --autoplay: after every frame that changed a saved balance, print the balances as a JSON line", (o, _) => o.Journal = true),
+        new("--replay", "FILE", "play a recorded day (the data folder's replays/ keeps the last 20): in the window, or with --headless as fast as it goes, printing the day's result as one JSON line as --autoplay does", (o, v) => o.Replay = v),
+        new("--speed", "N", "with --replay in the window: play N times as fast as recorded (default 1; 0.25 to 64)", SetSpeed),
         new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
         new("--play", "SECONDS", "with --screenshot or --bench: first run SECONDS of game time at the fixed step without drawing (the bot plays with --autoplay)", (o, v) => o.PlaySeconds = WholeNumber("--play", v, 0)),
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
@@ -108,11 +114,15 @@ internal static class CommandLine
         {
             if (o.Screenshot != null || o.BenchSeconds != null || o.StartupProbe || o.FullScreen || o.SizeGiven)
                 throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
-            if (o.Frames == null && !o.Autoplay) throw new UsageException("--headless needs --frames N or --autoplay");
+            if (o.Frames == null && !o.Autoplay && o.Replay == null) throw new UsageException("--headless needs --frames N, --autoplay or --replay FILE");
+            if (o.SpeedGiven) throw new UsageException("--speed is for a replay in the window; --headless --replay plays as fast as it goes");
         }
         if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --journal and --leave-coins go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
+        if (o.Replay != null && (o.Autoplay || o.Level != null || o.Scene != null || o.Seed != null || o.BenchSeconds != null || o.StartupProbe || o.PlaySeconds != null || o.Clicks.Count > 0 || o.Language != null))
+            throw new UsageException("--replay plays the day as recorded, so --autoplay, --level, --scene, --seed, --lang, --bench, --startup-probe, --play and --click do not go with it");
+        if (o.SpeedGiven && o.Replay == null) throw new UsageException("--speed goes with --replay");
         if (o.Autoplay && o.Level == null && o.Scene == null) o.Level = 1;
     }
 
@@ -177,6 +187,14 @@ internal static class CommandLine
             throw new UsageException($"--skill wants a number from 0 to 1, not '{value}'");
         o.Skill = s;
         o.SkillGiven = true;
+    }
+
+    static void SetSpeed(Options o, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) || !(n >= 0.25 && n <= 64))
+            throw new UsageException($"--speed wants a number from 0.25 to 64, not '{value}'");
+        o.Speed = n;
+        o.SpeedGiven = true;
     }
 
     static void SetScreenshot(Options o, string value)

@@ -44,27 +44,49 @@ internal static class Program
             Console.Error.WriteLine($"sizzle-street: level {o.Level} is played in {LevelStart.Scene(o)}, which is not built yet");
             return 2;
         }
+        ReplayDay replay = null;
+        if (o.Replay != null)
+        {
+            try
+            {
+                replay = ReplayFiles.Read(o.Replay);
+            }
+            catch (ReplayFormatException e)
+            {
+                Console.Error.WriteLine($"sizzle-street: cannot play {o.Replay}: {e.Message}");
+                return 2;
+            }
+            if (!SceneNames().Contains(replay.Scene))
+            {
+                Console.Error.WriteLine($"sizzle-street: cannot play {o.Replay}: its day is played in a scene this game does not have");
+                return 2;
+            }
+        }
         // The measuring modes print one line a script reads; the log still goes to its file.
-        if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && o.Autoplay)) Log.Echo = false;
-        return Run(o);
+        if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && (o.Autoplay || replay != null))) Log.Echo = false;
+        return Run(o, replay);
     }
 
-    static int Run(Options o)
+    static int Run(Options o, ReplayDay replay)
     {
         // A data folder that cannot be written still plays: the log goes to standard error and the game says
         // that progress is not being saved.
         string dataDir = Path.GetFullPath(o.DataDir ?? UserFolders.Data());
         OpenLog(Path.Combine(dataDir, LogName));
-        var store = new SettingsStore(dataDir);
+        // A replay plays on a store of its own: the saved game is not even opened.
+        var store = replay == null ? new SettingsStore(dataDir) : null;
         if (o.Language != null) store.SetString(StoreKeys.Language, o.Language);
+        // The one unseeded start: a run without --seed gets a new day, and its replay records the seed.
         int seed = o.Seed ?? Environment.TickCount & int.MaxValue;
-        Log.Info($"Sizzle Street starting: data in {dataDir}, seed {seed}");
+        Log.Info(replay == null ? $"Sizzle Street starting: data in {dataDir}, seed {seed}" : $"Sizzle Street replaying {o.Replay}: level {replay.Level}, {replay.FrameCount} frames");
         ExitGuard.Install(store);
         try
         {
-            int code = o.Headless
-                ? HeadlessRun.Run(o, store, seed)
-                : WindowRun.Run(o, store, seed, Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)));
+            int code = replay != null && o.Headless
+                ? ReplayRun.Headless(o, replay)
+                : o.Headless
+                    ? HeadlessRun.Run(o, store, seed)
+                    : WindowRun.Run(o, store, seed, Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)), replay);
             return CrashExit.Told() ? CrashExit.Code : code;
         }
         catch (Exception e)
@@ -73,6 +95,7 @@ internal static class Program
         }
         finally
         {
+            ReplayRecorder.FinishDay();
             ExitGuard.FlushStore();
             Log.CloseFile();
         }

@@ -16,20 +16,27 @@ internal static class WindowRun
     static readonly TimeSpan ScreenshotLimit = TimeSpan.FromSeconds(30);
     const double BenchWarmUpSeconds = 1.0;
 
-    public static int Run(Options o, SettingsStore store, int seed, string spriteCache)
+    public static int Run(Options o, SettingsStore store, int seed, string spriteCache, ReplayDay replay)
     {
+        // A replay opens at the recorded window's size, so every recorded pointer pixel means what it meant.
+        bool recordedSize = replay != null && !o.SizeGiven;
         var settings = new WindowSettings
         {
-            Width = o.Width,
-            Height = o.Height,
-            FullScreen = o.FullScreen || StoredFullScreen(o, store),
+            Width = recordedSize ? (int)replay.Before.Screen.X : o.Width,
+            Height = recordedSize ? (int)replay.Before.Screen.Y : o.Height,
+            FullScreen = o.FullScreen || (replay == null && StoredFullScreen(o, store)),
             Uncapped = o.BenchSeconds != null,
             Muted = o.Mute,
             SpriteCacheFolder = spriteCache,
         };
         // The game boots (sounds synthesised, scenes registered) while the window opens.
         var platform = new RaylibPlatform();
-        var boot = Task.Run(() => SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o)));
+        using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
+        var boot = Task.Run(() =>
+        {
+            if (player != null) player.Boot();
+            else SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o));
+        });
         RaylibHost host;
         try
         {
@@ -44,13 +51,15 @@ internal static class WindowRun
         using (host)
         {
             boot.GetAwaiter().GetResult();
+            if (o.Mute) Audio.Volume = 0f;
+            if (player != null) return ReplayRun.Window(host, player, o, () => Running(host));
             LevelStart.Apply(o);
             if (o.Autoplay)
             {
+                ReplayRecorder.BotSkill = o.Skill;
                 AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
                 if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
             }
-            if (o.Mute) Audio.Volume = 0f;
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);
             var bot = o.Autoplay ? Bot(o, platform, seed) : null;

@@ -8,6 +8,8 @@ public static class Scenes
     static Action _pendingBuild;
 
     public static string Active { get; private set; } = "";
+    /// <summary>A scene is about to load: the old one still stands and nothing of the new one is made yet.</summary>
+    public static event Action<string> Loading;
     public static event Action<string> Loaded;
 
     public static IReadOnlyList<string> Names => List.ConvertAll(s => s.Name);
@@ -57,6 +59,7 @@ public static class Scenes
         var build = _pendingBuild ?? List.Find(s => s.Name == name).Build;
         _pending = null;
         _pendingBuild = null;
+        Loading?.Invoke(name);
         foreach (var obj in Core.Objects.Objects.ToArray())
             if (obj.Parent == null && !obj.KeepOnSceneLoad) Core.Objects.DestroyNow(obj);
         Active = name;
@@ -70,6 +73,6 @@ public static class Scenes
         _pending = null;
         _pendingBuild = null;
         Active = "";
-        Loaded = null;
+        Loading = Loaded = null;
     }
 }

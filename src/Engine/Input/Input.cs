@@ -37,8 +37,12 @@ public static class Input
     /// <summary>Where the pointer is at the end of the frame's input.</summary>
     internal static Vector2 PointerAtEnd { get; private set; }
 
+    /// <summary>Every frame's input exactly as the engine received it, before anything reads it (the replay recorder).</summary>
+    public static event Action<InputState> Received;
+
     internal static void BeginFrame(InputState state)
     {
+        Received?.Invoke(state);
         Changes.Clear();
         bool held = PointerHeld;
         if (state.PointerChanges != null)
@@ -79,5 +83,6 @@ public static class Input
         WheelThisFrame = 0;
         PointerHeld = PointerPressedThisFrame = PointerReleasedThisFrame = PointerMovedThisFrame = false;
         Unfocused = FocusLostThisFrame = false;
+        Received = null;
     }
 }

@@ -32,13 +32,15 @@ public static class Overlaps
             for (int j = i + 1; j < Live.Count; j++)
                 if (BoxCollider.Overlap(Boxes[i], Boxes[j])) Now.Add(Ordered(Live[i], Live[j]));
 
-        foreach (var pair in Touching.ToArray())
+        foreach (var pair in Touching)
             if (!Now.Contains(pair))
             {
-                Touching.Remove(pair);
                 Send(pair.Item1, pair.Item2, end: true);
                 Send(pair.Item2, pair.Item1, end: true);
             }
+        // Touching is made afresh in this frame's order, so the order of ends never depends on what came and
+        // went before (a set's order follows its past removals): a replayed day meets them in the same order.
+        Touching.Clear();
         foreach (var pair in Now)
         {
             Touching.Add(pair);

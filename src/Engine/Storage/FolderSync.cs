@@ -6,7 +6,7 @@ namespace SizzleStreet.Engine;
 /// Makes a rename in a folder durable. On Linux a rename only survives a power cut once the folder
 /// itself is synced; elsewhere there is no portable way, and the file systems order it well enough.
 /// </summary>
-static class FolderSync
+public static class FolderSync
 {
     const int ReadOnly = 0;
 

@@ -23,6 +23,16 @@ public static class Time
         FrameCount++;
     }
 
+    /// <summary>Every clock as it stands, for a replay to start a day at the very same moment.</summary>
+    public static TimeState State => new(Now, UnscaledNow, FrameCount, DeltaTime, UnscaledDeltaTime, TimeScale, TargetFrameRate);
+
+    public static void Restore(TimeState state)
+    {
+        (Now, UnscaledNow, FrameCount) = (state.Now, state.UnscaledNow, state.FrameCount);
+        (DeltaTime, UnscaledDeltaTime) = (state.DeltaTime, state.UnscaledDeltaTime);
+        (TimeScale, TargetFrameRate) = (state.TimeScale, state.TargetFrameRate);
+    }
+
     internal static void Reset()
     {
         TimeScale = 1f;
@@ -32,3 +42,5 @@ public static class Time
         TargetFrameRate = 60;
     }
 }
+
+public readonly record struct TimeState(double Now, double UnscaledNow, long FrameCount, float DeltaTime, float UnscaledDeltaTime, float TimeScale, int TargetFrameRate);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using SizzleStreet.Engine;
 
 namespace SizzleStreet.Game;
 
@@ -80,7 +81,7 @@ public static class EncryptionHandler64
     static string RandomLetters(int count)
     {
         var letters = new StringBuilder(count);
-        for (int i = 0; i < count; i++) letters.Append(alphabets[Random.Shared.Next(0, 26)]);
+        for (int i = 0; i < count; i++) letters.Append(alphabets[Rng.FillerRange(0, 26)]);
         return letters.ToString();
     }
 

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using SizzleStreet.Engine;
+using SizzleStreet.Engine.RaylibBackend;
+using SizzleStreet.Game;
+
+namespace SizzleStreet;
+
+/// <summary>
+/// --replay FILE: a recorded day played again. Headless, as fast as it goes, ending with the result line
+/// --headless --autoplay prints; in the window at the recorded pace times --speed, frames the window has no
+/// time to draw played undrawn, so the day is the same whatever the window manages.
+/// </summary>
+internal static class ReplayRun
+{
+    // At most this many frames between two drawn ones, so a slow window still answers its close button.
+    const int MostUndrawn = 240;
+    // The last picture stays up this long once the day is played.
+    const double HoldSeconds = 2;
+
+    public static int Headless(Options o, ReplayDay day)
+    {
+        using var player = Start(day, null);
+        if (o.Mute) Audio.Volume = 0f;
+        player.Boot();
+        // A fault during the day is a failed run, as in an autoplay day: its report is written and the run ends.
+        CrashFlow.QuitsOnFault = true;
+        var tally = new DayTally();
+        DayReport report = null;
+        int most = o.Frames ?? int.MaxValue;
+        while (player.FramesLeft > 0 && player.Played < most && !ExitGuard.QuitRequested && !Core.QuitRequested)
+        {
+            lock (ExitGuard.FrameLock) player.Tick();
+            tally.AfterFrame();
+            if (report == null && tally.Finished) report = tally.Report() with { Skill = day.BotSkill ?? 0f, Seed = day.Random.Seed };
+        }
+        if (ExitGuard.QuitRequested) return 130;
+        if (report == null)
+        {
+            Program.Tell($"the replay {o.Replay} ends at frame {player.Played} before the day's result settled (the day was left or cut short)");
+            return 1;
+        }
+        Console.WriteLine(report.Json());
+        return 0;
+    }
+
+    /// <summary>The player for a replay, after saying once if the recording came from another build.</summary>
+    public static ReplayPlayer Start(ReplayDay day, IPlatform window)
+    {
+        if (day.GameVersion != ReplayRecorder.GameVersion)
+            Console.Error.WriteLine($"sizzle-street: the replay was recorded by version {day.GameVersion}; this is {ReplayRecorder.GameVersion}, so the day may go differently");
+        return new ReplayPlayer(day, window);
+    }
+
+    /// <summary>Plays the day in the open window; <paramref name="running"/> says whether the window still wants frames.</summary>
+    public static int Window(RaylibHost host, ReplayPlayer player, Options o, Func<bool> running)
+    {
+        var size = player.Day.Before.Screen;
+        var clock = Stopwatch.StartNew();
+        double played = 0;
+        int most = o.Frames ?? int.MaxValue;
+        while (running() && player.FramesLeft > 0 && player.Played < most)
+        {
+            double due = clock.Elapsed.TotalSeconds * o.Speed;
+            if (played > due)
+            {
+                // Ahead of the recording (it ran fewer frames a second than this window): wait for it.
+                Thread.Sleep(Math.Clamp((int)((played - due) / o.Speed * 1000), 1, 20));
+                continue;
+            }
+            for (int undrawn = 0; undrawn < MostUndrawn && player.FramesLeft > 1 && player.Played + 1 < most && played + player.NextDelta < due; undrawn++)
+            {
+                played += player.NextDelta;
+                lock (ExitGuard.FrameLock) player.Tick();
+            }
+            played += player.NextDelta;
+            host.FixedStep = player.Advance();
+            if (player.Platform.ScreenSize != size)
+            {
+                size = player.Platform.ScreenSize;
+                host.Platform.Resize((int)size.X, (int)size.Y);
+            }
+            lock (ExitGuard.FrameLock) host.Frame(player.FramesLeft == 0 || player.Played >= most ? o.Screenshot : null);
+        }
+        Log.Info($"replay played to frame {player.Played} of {player.Day.FrameCount}");
+        // The end stays in view a moment; the game stands still, nothing more is recorded or saved.
+        Time.TimeScale = 0f;
+        host.FixedStep = 0f;
+        for (var hold = Stopwatch.StartNew(); o.Screenshot == null && running() && hold.Elapsed.TotalSeconds < HoldSeconds;)
+            lock (ExitGuard.FrameLock) host.Frame();
+        return 0;
+    }
+}
