@@ -60,6 +60,8 @@ public static class ReplayFormat
                 throw new ReplayFormatException($"it is a replay of format {Shorten(lines[0][VersionPrefix.Length..])}; this game reads format 1");
             throw new ReplayFormatException($"it is not a replay (the first line should be \"{VersionLine}\", not \"{Shorten(lines[0])}\")");
         }
+        // Checked first: a file cut anywhere, even inside a line, is cut short rather than oddly worded.
+        if (!Array.Exists(lines, l => l.StartsWith("end ", StringComparison.Ordinal))) throw Cut();
         var day = new ReplayDay();
         var seen = new HashSet<string>();
         int i = 1;
