@@ -34,6 +34,8 @@ internal static class ReplayRun
             if (report == null && tally.Finished) report = tally.Report() with { Skill = day.BotSkill ?? 0f, Seed = day.Random.Seed };
         }
         if (ExitGuard.QuitRequested) return 130;
+        // A fault has been reported already; the host ends with the crash exit code.
+        if (CrashFlow.Stopped) return 1;
         if (report == null)
         {
             Program.Tell($"the replay {o.Replay} ends at frame {player.Played} before the day's result settled (the day was left or cut short)");
