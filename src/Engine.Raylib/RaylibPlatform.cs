@@ -11,7 +11,31 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
-    readonly List<Key> _keys = new();
+    readonly List<Key> _keys = new(), _held = new();
+
+    // Every key the game reads by its physical place; Esc, P and F11 are read on their own below.
+    static readonly (KeyboardKey Raylib, Key Game)[] KeyMap = BuildKeyMap();
+
+    static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>();
+        for (var k = KeyboardKey.A; k <= KeyboardKey.Z; k++)
+            if (k != KeyboardKey.P) map.Add((k, Enum.Parse<Key>(k.ToString())));
+        for (int d = 0; d <= 9; d++)
+        {
+            map.Add((KeyboardKey.Zero + d, Key.Digit0 + d));
+            map.Add((KeyboardKey.Kp0 + d, Key.Digit0 + d));
+        }
+        map.AddRange(new[]
+        {
+            (KeyboardKey.LeftBracket, Key.LeftBracket), (KeyboardKey.Semicolon, Key.Semicolon),
+            (KeyboardKey.Comma, Key.Comma), (KeyboardKey.Period, Key.Period),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Tab, Key.Tab),
+        });
+        return map.ToArray();
+    }
     readonly List<bool> _buttonEvents = new();
     readonly PointerButton _button = new();
     Vector2 _size = Vector2.One;
@@ -89,15 +113,21 @@ public sealed class RaylibPlatform : IPlatform
             FullScreen = !FullScreen;
             _keys.Add(Key.FullScreen);
         }
+        _held.Clear();
+        foreach (var (raylibKey, key) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(raylibKey) && !_keys.Contains(key)) _keys.Add(key);
+            if (Raylib.IsKeyDown(raylibKey) && !_held.Contains(key)) _held.Add(key);
+        }
         float wheel = Raylib.GetMouseWheelMove();
         // The bot's hand plays whatever window is in front; only a player's window waits when left.
         if (_pointerOverride is { } hand)
-            return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray(), Wheel = wheel };
+            return new InputState { Pointer = hand.At, PointerDown = hand.Down, KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel };
         bool unfocused = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         bool touching = Raylib.GetTouchPointCount() > 0;
         var pointer = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         if (_events == null)
-            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray(), Wheel = wheel, Unfocused = unfocused };
+            return new InputState { Pointer = pointer, PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left), KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel, Unfocused = unfocused };
 
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
@@ -107,6 +137,6 @@ public sealed class RaylibPlatform : IPlatform
             if (press) _button.Press(pointer, windowTakesIt);
             else _button.Release(pointer);
         }
-        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), Wheel = wheel, Unfocused = unfocused };
+        return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel, Unfocused = unfocused };
     }
 }

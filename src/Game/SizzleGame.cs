@@ -25,6 +25,7 @@ public static class SizzleGame
         GameSettings.Restart();
         GameSettings.Apply();
         ShownText.Translate = Texts.Shown;
+        Input.KeyTaps = KeyPlay.TapPoint;
         // A scene always starts at normal speed: a day left through the restaurant panel over its pause panel
         // would otherwise open frozen.
         Scenes.Loaded += _ => Time.TimeScale = 1f;

@@ -20,6 +20,9 @@ public sealed class TextMesh : Component, IDrawable
 
     public string text { get => Text; set => Text = value ?? ""; }
 
+    /// <summary>Shown as written in every language (a key's letter, say).</summary>
+    public bool Verbatim;
+
     /// <summary>The text as the player sees it, in the chosen language.</summary>
-    public string Shown => ShownText.Of(Text);
+    public string Shown => Verbatim ? Text : ShownText.Of(Text);
 }

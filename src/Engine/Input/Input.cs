@@ -5,7 +5,7 @@ namespace SizzleStreet.Engine;
 /// <summary>The pointer and keys of the current frame.</summary>
 public static class Input
 {
-    static readonly HashSet<Key> KeysDown = new();
+    static readonly HashSet<Key> KeysDown = new(), KeysHeld = new();
     static readonly List<PointerChange> Changes = new();
 
     /// <summary>Pointer in screen pixels (y down).</summary>
@@ -31,6 +31,16 @@ public static class Input
     /// <summary>True on the one frame the key went down.</summary>
     public static bool GetKeyDown(Key key) => KeysDown.Contains(key);
 
+    /// <summary>True while the key is held down.</summary>
+    public static bool GetKey(Key key) => KeysHeld.Contains(key);
+
+    /// <summary>
+    /// Where a key press taps, for a key that stands for a tap on something on screen (the game sets it); null
+    /// for any other key. Such a press becomes a press and release at that point within the frame, so it goes
+    /// through the same routing as a mouse click.
+    /// </summary>
+    public static Func<Key, Vector2?> KeyTaps { get; set; }
+
     /// <summary>This frame's presses and releases in order, each one a real change of the button.</summary>
     internal static IReadOnlyList<PointerChange> ChangesThisFrame => Changes;
 
@@ -55,6 +65,21 @@ public static class Input
         // The state has the last word: a change the platform did not report still happens, at the pointer.
         if (state.PointerDown != held) Changes.Add(new PointerChange(state.Pointer, state.PointerDown));
 
+        KeysDown.Clear();
+        if (state.KeysPressed != null)
+            foreach (var k in state.KeysPressed) KeysDown.Add(k);
+        KeysHeld.Clear();
+        if (state.KeysHeld != null)
+            foreach (var k in state.KeysHeld) KeysHeld.Add(k);
+        // A key taps only while the button is up: a press held by the mouse keeps its object.
+        if (KeyTaps != null && !state.PointerDown && state.KeysPressed != null)
+            foreach (var k in state.KeysPressed)
+                if (KeyTaps(k) is { } at)
+                {
+                    Changes.Add(new PointerChange(at, true));
+                    Changes.Add(new PointerChange(at, false));
+                }
+
         PointerMovedThisFrame = state.Pointer != PointerScreen;
         PointerPressedThisFrame = PointerReleasedThisFrame = false;
         foreach (var change in Changes)
@@ -67,9 +92,6 @@ public static class Input
         PointerScreen = PointerAtEnd = state.Pointer;
         FocusLostThisFrame = state.Unfocused && !Unfocused;
         Unfocused = state.Unfocused;
-        KeysDown.Clear();
-        if (state.KeysPressed != null)
-            foreach (var k in state.KeysPressed) KeysDown.Add(k);
     }
 
     /// <summary>While the router replays a change, the pointer reads where that change happened.</summary>
@@ -78,6 +100,7 @@ public static class Input
     internal static void Reset()
     {
         KeysDown.Clear();
+        KeysHeld.Clear();
         Changes.Clear();
         PointerScreen = PointerAtEnd = default;
         WheelThisFrame = 0;

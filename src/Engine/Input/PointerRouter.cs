@@ -74,7 +74,42 @@ public static class PointerRouter
         return best?.GameObject;
     }
 
-    static bool HasListener(GameObject node)
+    // Points tried inside a target's box, as fractions of its half size, the centre first.
+    static readonly Vector2[] AimPoints =
+    {
+        new(0f, 0f), new(0f, 0.45f), new(0f, -0.45f), new(0.45f, 0f), new(-0.45f, 0f),
+        new(0.45f, 0.45f), new(-0.45f, 0.45f), new(0.45f, -0.45f), new(-0.45f, -0.45f),
+    };
+
+    /// <summary>A screen point where a press goes to <paramref name="target"/> and nothing else, or null when none does.</summary>
+    public static Vector2? PointOn(GameObject target)
+    {
+        if (target == null || target.IsDestroyed || !target.ActiveInHierarchy) return null;
+        if (target.OnCanvas)
+        {
+            var graphic = target.GetComponent<UiGraphic>();
+            if (graphic == null) return null;
+            var (centre, half) = graphic.CanvasRect;
+            foreach (var f in AimPoints)
+            {
+                var screen = Viewport.CanvasToScreen(centre + f * half);
+                if (HitTest(screen) == target) return screen;
+            }
+            return null;
+        }
+        var collider = target.GetComponent<BoxCollider>();
+        if (collider == null || !collider.IsActiveAndEnabled) return null;
+        var (middle, extent) = collider.WorldBox;
+        foreach (var f in AimPoints)
+        {
+            var screen = Viewport.WorldToScreen(new Vector3(middle + f * extent, 0f));
+            if (HitTest(screen) == target) return screen;
+        }
+        return null;
+    }
+
+    /// <summary>A behaviour of the object answers presses (so a press on it does something).</summary>
+    public static bool HasListener(GameObject node)
     {
         foreach (var c in node.Components)
             if (c is Behaviour b && b.Enabled && ListensToPointer(b.GetType())) return true;

@@ -29,6 +29,15 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Holds the key down, or lets it go, until said otherwise.</summary>
+    public void HoldKey(Key key, bool down)
+    {
+        if (down) _held.Add(key);
+        else _held.Remove(key);
+    }
+
+    readonly HashSet<Key> _held = new();
+
     /// <summary>Wheel notches the next read reports (positive scrolls up).</summary>
     public void TurnWheel(float notches) => _wheel += notches;
 
@@ -52,6 +61,7 @@ public sealed class HeadlessPlatform : IPlatform
             PointerDown = _down,
             PointerChanges = _changes.Count > 0 ? _changes.ToArray() : null,
             KeysPressed = _keys.ToArray(),
+            KeysHeld = _held.ToArray(),
             Wheel = _wheel,
             Unfocused = !Focused,
         };

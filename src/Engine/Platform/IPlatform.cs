@@ -31,6 +31,8 @@ public struct InputState
     /// </summary>
     public PointerChange[] PointerChanges;
     public Key[] KeysPressed;
+    /// <summary>Keys held down now (the key caps show while Tab is held).</summary>
+    public Key[] KeysHeld;
     /// <summary>Mouse wheel notches turned since the last read; positive turns away from the player (scrolls up).</summary>
     public float Wheel;
     /// <summary>The window is in the background or minimised: a player who left expects the game to wait.</summary>
@@ -40,4 +42,15 @@ public struct InputState
 /// <summary>The pointer's button went down (or up) at this screen point.</summary>
 public readonly record struct PointerChange(Vector2 At, bool Down);
 
-public enum Key { Back, FullScreen, Pause }
+/// <summary>
+/// The keys the game reads. Esc is <see cref="Back"/>, F11 <see cref="FullScreen"/> and P <see cref="Pause"/>, so P has
+/// no letter of its own; new keys go at the end, so recorded key numbers keep their meaning.
+/// </summary>
+public enum Key
+{
+    Back, FullScreen, Pause,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    LeftBracket, Semicolon, Comma, Period,
+    Space, Enter, Left, Right, Up, Down, Tab,
+}

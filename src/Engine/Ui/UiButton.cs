@@ -10,6 +10,8 @@ public sealed class UiButton : Behaviour
     public bool Pressed { get; private set; }
     /// <summary>The back key presses this button (a panel's close) whenever a pointer could press it.</summary>
     public bool Back;
+    /// <summary>Space or Enter presses this button when no button has the keyboard's focus.</summary>
+    public bool Default;
 
     public bool interactable { get => Interactable; set => Interactable = value; }
 

@@ -11,8 +11,6 @@ namespace SizzleStreet.Game;
 /// </summary>
 public sealed class AutoplayBot
 {
-    // A tap here lands on the sky, which only the hints listen to.
-    static readonly Vector2 SkyOnCanvas = new(740f, 380f);
     // A supply tapped without effect (a hint holds the day) is left alone this long before it is tried again.
     const float SupplyRetrySeconds = 1.5f;
     // The result panel is looked at this long before the bot plays on, and this long between its taps there.
@@ -26,12 +24,6 @@ public sealed class AutoplayBot
     // The bell is rung while this many places are free, at most this often.
     const int BellWhenFree = 3;
     const float BellEverySeconds = 2f;
-    // Aim points tried inside a target's box, as fractions of its half size, the centre first.
-    static readonly Vector2[] AimPoints =
-    {
-        new(0f, 0f), new(0f, 0.45f), new(0f, -0.45f), new(0.45f, 0f), new(-0.45f, 0f),
-        new(0.45f, 0.45f), new(-0.45f, 0.45f), new(0.45f, -0.45f), new(-0.45f, -0.45f),
-    };
 
     readonly HandMotion _hand;
     readonly Random _random;
@@ -283,7 +275,7 @@ public sealed class AutoplayBot
 
     bool TapSky()
     {
-        var at = Viewport.CanvasToScreen(SkyOnCanvas + new Vector2(_random.Next(-40, 40), _random.Next(-30, 30)));
+        var at = Viewport.CanvasToScreen(StreetLayout.SkyOnCanvas + new Vector2(_random.Next(-40, 40), _random.Next(-30, 30)));
         _hand.Tap(at, Travel(_hand.At, at));
         return true;
     }
@@ -322,31 +314,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>A screen point where a press goes to <paramref name="target"/> and nothing else, or null.</summary>
-    static Vector2? Aim(GameObject target)
-    {
-        if (target == null || !target.ActiveInHierarchy) return null;
-        if (target.OnCanvas)
-        {
-            var graphic = target.GetComponent<UiGraphic>();
-            if (graphic == null) return null;
-            var (centre, half) = graphic.CanvasRect;
-            foreach (var f in AimPoints)
-            {
-                var screen = Viewport.CanvasToScreen(centre + f * half);
-                if (PointerRouter.HitTest(screen) == target) return screen;
-            }
-            return null;
-        }
-        var collider = target.GetComponent<BoxCollider>();
-        if (collider == null || !collider.IsActiveAndEnabled) return null;
-        var (middle, extent) = collider.WorldBox;
-        foreach (var f in AimPoints)
-        {
-            var screen = Viewport.WorldToScreen(new Vector3(middle + f * extent, 0f));
-            if (PointerRouter.HitTest(screen) == target) return screen;
-        }
-        return null;
-    }
+    static Vector2? Aim(GameObject target) => PointerRouter.PointOn(target);
 
     float Travel(Vector2 from, Vector2 to)
     {

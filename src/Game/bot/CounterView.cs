@@ -65,7 +65,7 @@ public sealed class CounterView
             if (pile.gameObject.ActiveInHierarchy && pile.gameObject.Position == pile.coinsToMoveInitialPosition) Piles.Add(pile);
 
         HintShown = TutorialPanel.popupPanelActive;
-        HintWaitsForATap = WaitsForATap(Day.tutorialPanelBg) || WaitsForATap(Day.tutorialPanelCanvas);
+        HintWaitsForATap = TutorialPanel.HintWaitsForATap;
         FreePlay = Kitchens.TutorialEnded(restaurant) && !HintShown;
         ClockOut = Clock.timerStopped;
         ResultShown = Day.gameOverPanel.ActiveInHierarchy;
@@ -89,9 +89,6 @@ public sealed class CounterView
         if (helpers.Radio.ActiveInHierarchy) Radio = helpers.Radio.GetComponent<Radio>();
         Cupcake = Core.Objects.All<ObjectMotion>().FirstOrDefault(m => m.isCupCake && m.gameObject.ActiveInHierarchy);
     }
-
-    static bool WaitsForATap(TutorialPanel panel) =>
-        panel != null && !panel.gameObject.IsDestroyed && panel.gameObject.ActiveInHierarchy && panel.clickToNext;
 
     /// <summary>How much of its patience the customer has used up, as its bar shows: 0 fresh, 1 about to leave.</summary>
     public static float Impatience(Customer c) => c.customerWaitingTime > 0 ? c.myWaitingTime / c.customerWaitingTime : 0f;

@@ -35,6 +35,19 @@ public sealed partial class TutorialPanel : Behaviour
     public Vector3 posArrowOnCoke, posArrowDustbin, posBellArrow, posWhistleArrow, posRadioArrow;
 
     public bool clickToNext;
+
+    /// <summary>A hint of the day (in the kitchen or on the screen) is up and goes away with a tap anywhere.</summary>
+    public static bool HintWaitsForATap
+    {
+        get
+        {
+            var day = UIManager._instance;
+            return day != null && !day.gameObject.IsDestroyed && (WaitsForATap(day.tutorialPanelBg) || WaitsForATap(day.tutorialPanelCanvas));
+        }
+    }
+
+    static bool WaitsForATap(TutorialPanel panel) =>
+        panel != null && !panel.gameObject.IsDestroyed && panel.gameObject.ActiveInHierarchy && panel.clickToNext;
     public int noOfExtraPopup;
     public int bellPosNo, whistlePosNo, cupcakePosNo, radioPosNo;
 

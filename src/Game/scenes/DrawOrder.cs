@@ -6,7 +6,7 @@ namespace SizzleStreet.Game;
 public static class DrawOrder
 {
     public const int Background = -100, Awning = -5, Table = 2, Counter = 3, Coins = 6, Board = 8, Station = 10,
-        Selection = 11, Item = 12, ItemTop = 13, Mark = 14, Effect = 16, Clock = 20, Tutorial = 40;
+        Selection = 11, Item = 12, ItemTop = 13, Mark = 14, Effect = 16, Clock = 20, KeyCap = 30, Tutorial = 40;
 
     /// <summary>A place not yet bought: plates, bottle places.</summary>
     public static readonly Color Dimmed = new(0.45f, 0.45f, 0.5f, 0.55f);

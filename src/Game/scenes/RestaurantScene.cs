@@ -21,6 +21,7 @@ public static class RestaurantScene
         var street = Street(world, restaurant.Street);
         var helpers = restaurant.BuildKitchen(world, street);
         Game.Build.Node("cookingMarks", world).AddComponent<CookingMarks>();
+        Game.Build.Node("keyCaps", world).AddComponent<KeyCaps>();
         var handler = DayClock(world);
         var customers = Customers(world, restaurant);
         Thief(world, handler);

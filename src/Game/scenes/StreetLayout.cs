@@ -33,6 +33,8 @@ public static class StreetLayout
 
     // ---- coins on the counter (a pile grows to scale 3; its art is drawn at a third) ----
     public const float CoinsY = 1.15f;
+    /// <summary>A tap here, on the canvas, lands on the sky, which only the hints listen to.</summary>
+    public static readonly Vector2 SkyOnCanvas = new(740f, 380f);
     public static readonly Vector2 CoinsHitSize = new(1.8f, 1.3f);
     public const float PileScale = 1.15f;
 
