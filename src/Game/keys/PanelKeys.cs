@@ -15,8 +15,8 @@ public static class PanelKeys
 
     public static bool Handles(Key key) => key is Key.Space or Key.Enter or Key.Left or Key.Right or Key.Up or Key.Down;
 
-    /// <summary>The button with the keyboard's focus, while a pointer could press it.</summary>
-    public static UiButton Focused => _focus != null && PointOn(_focus) != null ? _focus : null;
+    /// <summary>The button with the keyboard's focus, while it is one of the <see cref="Pressable"/> ones.</summary>
+    public static UiButton Focused => _focus != null && !_focus.GameObject.IsDestroyed && Pressable().Contains(_focus) ? _focus : null;
 
     public static Vector2? TapPoint(Key key)
     {
@@ -34,13 +34,27 @@ public static class PanelKeys
         return null;
     }
 
-    /// <summary>Every button a pointer could press now, top left first.</summary>
+    /// <summary>
+    /// Every button a pointer could press now, top left first; while a panel with a close button is up, only
+    /// that panel's buttons, though a smaller panel leaves some of the screen's beside it.
+    /// </summary>
     public static List<UiButton> Pressable()
     {
+        var back = UiButton.TopBack();
+        var panel = back == null ? null : PanelOf(back.GameObject);
         var list = new List<UiButton>();
         foreach (var b in Core.Objects.All<UiButton>())
-            if (b.Interactable && b.IsActiveAndEnabled && b.GetComponent<UiGraphic>() != null && PointOn(b) != null) list.Add(b);
+            if (b.Interactable && b.IsActiveAndEnabled && b.GetComponent<UiGraphic>() != null && PointOn(b) != null
+                && (panel == null || PanelOf(b.GameObject) == panel))
+                list.Add(b);
         return list.OrderByDescending(b => Centre(b).Y).ThenBy(b => Centre(b).X).ToList();
+    }
+
+    // The outermost object under the canvas that holds the button: its panel, or the button itself on the screen.
+    static GameObject PanelOf(GameObject o)
+    {
+        while (o.Parent != null && o.Parent.GetComponent<Canvas>() == null) o = o.Parent;
+        return o;
     }
 
     /// <summary>

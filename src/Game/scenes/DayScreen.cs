@@ -325,6 +325,7 @@ public static class DayScreen
         var next = Game.Build.Button("nextButton", panel, "ui/button-green", NextButton.X, NextButton.Y, NextButtonSize.X, NextButtonSize.Y, null, ui.NextLevel);
         Words("nextLabel", next.GameObject, "下一关", new Vector2(-30f, 4f), new Vector2(180f, 90f), 50f, Cream);
         Picture("nextIcon", next.GameObject, "ui/icon-next", new Vector2(88f, 0f), new Vector2(70f, 70f));
+        next.Default = true;
         ui.nextButton = next;
     }
 
@@ -355,7 +356,7 @@ public static class DayScreen
         {
             var button = Game.Build.Button($"pause{i}", board, art[i], 0f, PauseButtonsY[i], PauseButtonSize.X, PauseButtonSize.Y, null, presses[i]);
             Words($"pause{i}Label", button.GameObject, labels[i], new Vector2(0f, 4f), PauseButtonSize - new Vector2(30f, 20f), 54f, Cream);
-            if (i == 0) button.Back = true;
+            if (i == 0) button.Back = button.Default = true;
         }
         MenuPanels.RoundButton("pauseSettings", board, "ui/icon-gear", PauseGear.X, PauseGear.Y, PauseGearSize, Color.White, buttons.Settings);
         pause.SetActive(false);

@@ -46,6 +46,7 @@ public static class MenuScene
 
         var play = Game.Build.Button("playButton", canvas, "ui/button-green", PlayAt.X, PlayAt.Y, 560, 190, null, menu.USLevel);
         Game.Build.Text("playButtonLabel", play.GameObject, "PLAY", 0, 10, 500, 150, 104);
+        play.Default = true;
         var pulse = play.GameObject.AddComponent<TweenScale>();
         pulse.From = Vector3.One;
         pulse.To = new Vector3(1.05f, 1.05f, 1f);
