@@ -32,11 +32,13 @@ internal static class AutoplayRun
         var tally = new DayTally();
         string saved = SavedBalances.Fingerprint();
         int frames = o.Frames ?? (int)(AutoplayDay.LongestDaySeconds / HeadlessRun.Step);
+        var timing = o.Timing ? new DayTiming() : null;
         for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)
         {
             bot.BeforeFrame();
             lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
             tally.AfterFrame();
+            if (i == 0) timing?.FirstFrameDone();
             if (o.Journal && SavedBalances.Fingerprint() is var now && now != saved)
             {
                 saved = now;
@@ -44,6 +46,7 @@ internal static class AutoplayRun
             }
             if (tally.Finished)
             {
+                timing?.Report(i, HeadlessRun.Step);
                 Console.WriteLine((tally.Report() with { Skill = o.Skill, Seed = seed }).Json());
                 return 0;
             }

@@ -3,9 +3,17 @@ namespace SizzleStreet.Engine;
 /// <summary>The animation phase: tweens, sprite animations and particles, in creation order.</summary>
 public static class Animation
 {
+    static readonly List<Behaviour> Snapshot = new();
+
     internal static void Tick()
     {
-        foreach (var b in Core.Objects.Behaviours.ToArray())
-            if (b is IAnimated a && b.IsActiveAndEnabled && b.Started) Core.Guard(a.Animate, b, "Animate");
+        // A copy, as animations may add or destroy behaviours; the registry keeps the animated ones apart.
+        Snapshot.Clear();
+        Snapshot.AddRange(Core.Objects.Animated);
+        foreach (var b in Snapshot)
+            if (b.Started && b.IsActiveAndEnabled) Core.Guard(Step, b, "Animate");
+        Snapshot.Clear();
     }
+
+    static readonly Action<Behaviour> Step = static b => ((IAnimated)b).Animate();
 }

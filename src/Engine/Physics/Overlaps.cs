@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SizzleStreet.Engine;
 
@@ -8,8 +9,8 @@ namespace SizzleStreet.Engine;
 /// </summary>
 public static class Overlaps
 {
-    static readonly HashSet<(BoxCollider, BoxCollider)> Touching = new();
-    static readonly HashSet<(BoxCollider, BoxCollider)> Now = new();
+    static readonly HashSet<(BoxCollider, BoxCollider)> Touching = new(SamePair.Instance);
+    static readonly HashSet<(BoxCollider, BoxCollider)> Now = new(SamePair.Instance);
     static readonly List<BoxCollider> Live = new();
     static readonly List<(Vector2 Centre, Vector2 Half)> Boxes = new();
 
@@ -52,15 +53,36 @@ public static class Overlaps
     static (BoxCollider, BoxCollider) Ordered(BoxCollider a, BoxCollider b) =>
         a.GameObject.Serial <= b.GameObject.Serial ? (a, b) : (b, a);
 
+    // The components of the object being told, copied as its behaviours may add more; and the other side.
+    static readonly List<Component> Receivers = new();
+    static GameObject _other;
+    static readonly Action<Behaviour> OverlapCall = static b => b.OnOverlap(_other);
+    static readonly Action<Behaviour> OverlapEndCall = static b => b.OnOverlapEnd(_other);
+
     static void Send(BoxCollider to, BoxCollider other, bool end)
     {
         var target = to.GameObject;
         if (target.IsDestroyed || other.GameObject.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
+        Receivers.Clear();
+        Receivers.AddRange(target.Components);
+        foreach (var c in Receivers)
         {
             if (c is not Behaviour b || !b.IsActiveAndEnabled || !b.Started) continue;
-            if (end) Core.Guard(() => b.OnOverlapEnd(other.GameObject), b, "OnOverlapEnd");
-            else Core.Guard(() => b.OnOverlap(other.GameObject), b, "OnOverlap");
+            _other = other.GameObject;
+            Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");
         }
+        Receivers.Clear();
+    }
+
+    /// <summary>Pairs are the same colliders: what the default comparer says, without its generic detours.</summary>
+    sealed class SamePair : IEqualityComparer<(BoxCollider, BoxCollider)>
+    {
+        public static readonly SamePair Instance = new();
+
+        public bool Equals((BoxCollider, BoxCollider) a, (BoxCollider, BoxCollider) b) =>
+            ReferenceEquals(a.Item1, b.Item1) && ReferenceEquals(a.Item2, b.Item2);
+
+        public int GetHashCode((BoxCollider, BoxCollider) p) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(p.Item1), RuntimeHelpers.GetHashCode(p.Item2));
     }
 }

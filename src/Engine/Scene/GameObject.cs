@@ -8,14 +8,43 @@ public sealed class GameObject
     readonly List<Component> _components = new();
     readonly List<GameObject> _children = new();
     bool _activeSelf = true;
+    // Kept up to date on every change of the active flags, the parent or a canvas, so reading them is free.
+    bool _activeInHierarchy = true, _onCanvas;
+
+    Vector3 _localPosition, _localScale = Vector3.One;
+    float _localAngle, _alpha = 1f;
+    // World values, worked out when read after a change here or above. A dirty object's whole subtree is dirty.
+    bool _worldDirty = true;
+    Vector3 _position, _lossyScale;
+    float _worldAngle, _worldAlpha, _cos, _sin;
 
     public string Name;
-    public Vector3 LocalPosition;
-    public Vector3 LocalScale = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkWorldDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkWorldDirty(); }
+    }
+
     /// <summary>Rotation about the axis facing the viewer, in degrees, counter-clockwise.</summary>
-    public float LocalAngle;
+    public float LocalAngle
+    {
+        get => _localAngle;
+        set { _localAngle = value; MarkWorldDirty(); }
+    }
+
     /// <summary>Multiplies the alpha of every drawing of this object and its children.</summary>
-    public float Alpha = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set { _alpha = value; MarkWorldDirty(); }
+    }
     /// <summary>Creation number; later objects draw over earlier ones at equal order.</summary>
     public readonly long Serial;
     public bool KeepOnSceneLoad { get; internal set; }
@@ -35,16 +64,18 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+    /// <summary>Active itself, as is every ancestor, and not destroyed (the children of a destroyed object are destroyed too).</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
 
     /// <summary>True when this object sits under a screen canvas (drawn in reference pixels, hit before the world).</summary>
-    public bool OnCanvas => GetComponent<Canvas>() != null || (Parent != null && Parent.OnCanvas);
+    public bool OnCanvas => _onCanvas;
 
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshHierarchyFlags();
         if (wasActive != ActiveInHierarchy) PropagateActivation(!wasActive);
     }
 
@@ -58,8 +89,21 @@ public sealed class GameObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        RefreshHierarchyFlags();
+        MarkWorldDirty();
         if (keepWorldPosition) Position = world;
         if (wasActive != ActiveInHierarchy) PropagateActivation(!wasActive);
+    }
+
+    /// <summary>Works out the cached active and canvas flags again here and below, after a change at this object.</summary>
+    void RefreshHierarchyFlags()
+    {
+        bool active = _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
+        bool onCanvas = (Parent != null && Parent._onCanvas) || GetComponent<Canvas>() != null;
+        if (active == _activeInHierarchy && onCanvas == _onCanvas) return;
+        _activeInHierarchy = active;
+        _onCanvas = onCanvas;
+        foreach (var child in _children) child.RefreshHierarchyFlags();
     }
 
     /// <summary>Moves the object to the end of its parent's children, so it draws over its siblings and is hit first.</summary>
@@ -87,6 +131,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (component is Canvas && !_onCanvas) RefreshHierarchyFlags();
         Core.Objects.ComponentAdded(component);
         if (component is Behaviour behaviour) behaviour.Created();
     }
@@ -164,36 +209,94 @@ public sealed class GameObject
     {
         get
         {
-            if (Parent == null) return LocalPosition;
-            return Parent.TransformPoint(LocalPosition);
+            if (_worldDirty) UpdateWorld();
+            return _position;
         }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
-    public Vector3 LossyScale => Parent == null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_worldDirty) UpdateWorld();
+            return _lossyScale;
+        }
+    }
 
-    public float WorldAngle => Parent == null ? LocalAngle : LocalAngle + Parent.WorldAngle;
+    public float WorldAngle
+    {
+        get
+        {
+            if (_worldDirty) UpdateWorld();
+            return _worldAngle;
+        }
+    }
 
-    public float WorldAlpha => Parent == null ? Alpha : Alpha * Parent.WorldAlpha;
+    public float WorldAlpha
+    {
+        get
+        {
+            if (_worldDirty) UpdateWorld();
+            return _worldAlpha;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * LossyScale;
-        var rotated = Rotate(new Vector2(scaled.X, scaled.Y), WorldAngle);
-        var origin = Position;
-        return new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + scaled.Z);
+        if (_worldDirty) UpdateWorld();
+        var scaled = local * _lossyScale;
+        var rotated = Rotate(new Vector2(scaled.X, scaled.Y));
+        return new Vector3(_position.X + rotated.X, _position.Y + rotated.Y, _position.Z + scaled.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var origin = Position;
-        var delta = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -WorldAngle);
-        var scale = LossyScale;
+        if (_worldDirty) UpdateWorld();
+        var origin = _position;
+        var delta = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -_worldAngle);
+        var scale = _lossyScale;
         return new Vector3(
             scale.X == 0 ? 0 : delta.X / scale.X,
             scale.Y == 0 ? 0 : delta.Y / scale.Y,
             scale.Z == 0 ? 0 : (world.Z - origin.Z) / scale.Z);
     }
+
+    void MarkWorldDirty()
+    {
+        if (_worldDirty) return;
+        _worldDirty = true;
+        foreach (var child in _children) child.MarkWorldDirty();
+    }
+
+    void UpdateWorld()
+    {
+        if (Parent == null)
+        {
+            _position = _localPosition;
+            _lossyScale = _localScale;
+            _worldAngle = _localAngle;
+            _worldAlpha = _alpha;
+        }
+        else
+        {
+            _position = Parent.TransformPoint(_localPosition);
+            _lossyScale = _localScale * Parent._lossyScale;
+            _worldAngle = _localAngle + Parent._worldAngle;
+            _worldAlpha = _alpha * Parent._worldAlpha;
+        }
+        if (_worldAngle != 0)
+        {
+            float r = _worldAngle * MathF.PI / 180f;
+            _cos = MathF.Cos(r);
+            _sin = MathF.Sin(r);
+        }
+        _worldDirty = false;
+    }
+
+    /// <summary>Turns by this object's world angle, with its sine and cosine worked out once a change.</summary>
+    Vector2 Rotate(Vector2 v) =>
+        _worldAngle == 0 ? v : new Vector2(v.X * _cos - v.Y * _sin, v.X * _sin + v.Y * _cos);
 
     static Vector2 Rotate(Vector2 v, float degrees)
     {
@@ -240,6 +343,8 @@ public sealed class GameObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        RefreshHierarchyFlags();
+        MarkWorldDirty();
     }
 
     public override string ToString() => Name;

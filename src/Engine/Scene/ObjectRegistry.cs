@@ -5,23 +5,35 @@ public sealed class ObjectRegistry
 {
     readonly List<GameObject> _objects = new();
     readonly List<Behaviour> _behaviours = new();
+    readonly List<Behaviour> _animated = new();
     readonly List<BoxCollider> _colliders = new();
     readonly List<Component> _drawables = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<GameObject> _toDestroy = new();
     readonly List<Behaviour> _updateSnapshot = new();
+    readonly Dictionary<Type, (int Version, object Items)> _found = new();
+    // Counts changes to the objects and their components, so an answer of All stays good while it holds.
+    int _version;
 
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+    /// <summary>The behaviours that are also <see cref="IAnimated"/>, in the same order.</summary>
+    public IReadOnlyList<Behaviour> Animated => _animated;
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
     /// <summary>Sprite renderers, text meshes and canvas graphics.</summary>
     public IReadOnlyList<Component> Drawables => _drawables;
 
-    internal void Register(GameObject obj) => _objects.Add(obj);
+    internal void Register(GameObject obj)
+    {
+        _objects.Add(obj);
+        _version++;
+    }
 
     internal void ComponentAdded(Component c)
     {
+        _version++;
         if (c is Behaviour b) _behaviours.Add(b);
+        if (c is Behaviour and IAnimated) _animated.Add((Behaviour)c);
         if (c is BoxCollider col) _colliders.Add(col);
         if (c is IDrawable) _drawables.Add(c);
     }
@@ -29,6 +41,7 @@ public sealed class ObjectRegistry
     internal void ComponentRemoved(Component c)
     {
         if (c is Behaviour b) _behaviours.Remove(b);
+        if (c is Behaviour and IAnimated) _animated.Remove((Behaviour)c);
         if (c is BoxCollider col) _colliders.Remove(col);
         if (c is IDrawable) _drawables.Remove(c);
     }
@@ -81,6 +94,7 @@ public sealed class ObjectRegistry
         obj.DestroyTree();
         obj.DetachFromParent();
         _objects.RemoveAll(o => o.IsDestroyed);
+        _version++;
     }
 
     internal GameObject FindActive(string name)
@@ -90,13 +104,19 @@ public sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on a live object (active or not), in creation order.</summary>
     public List<T> All<T>() where T : class
     {
-        var list = new List<T>();
-        foreach (var o in _objects)
-            foreach (var c in o.Components)
-                if (c is T t) list.Add(t);
-        return list;
+        // Looked up often and mostly between changes: the answer is kept until an object or component comes or goes.
+        if (!_found.TryGetValue(typeof(T), out var kept) || kept.Version != _version)
+        {
+            var list = new List<T>();
+            foreach (var o in _objects)
+                foreach (var c in o.Components)
+                    if (c is T t) list.Add(t);
+            _found[typeof(T)] = kept = (_version, list);
+        }
+        return new List<T>((List<T>)kept.Items);
     }
 
     public List<Component> All(Type type)
@@ -112,7 +132,9 @@ public sealed class ObjectRegistry
     internal void Clear()
     {
         foreach (var o in _objects) o.IsDestroyed = true;
-        _objects.Clear(); _behaviours.Clear(); _colliders.Clear(); _drawables.Clear();
+        _objects.Clear(); _behaviours.Clear(); _animated.Clear(); _colliders.Clear(); _drawables.Clear();
         _startQueue.Clear(); _toDestroy.Clear();
+        _found.Clear();
+        _version++;
     }
 }
