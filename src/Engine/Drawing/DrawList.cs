@@ -9,10 +9,9 @@ public static class DrawList
 
     public static void Build()
     {
+        BuildCanvas();
         World.Clear();
-        Canvas.Clear();
-        Canvases.Clear();
-        foreach (var c in Core.Objects.Drawables)
+        foreach (var c in Core.Objects.DrawableList)
         {
             if (!c.IsActiveAndEnabled) continue;
             if (c.GameObject.OnCanvas) continue;
@@ -23,11 +22,17 @@ public static class DrawList
             int o = ((IDrawable)a).Order.CompareTo(((IDrawable)b).Order);
             return o != 0 ? o : a.GameObject.Serial.CompareTo(b.GameObject.Serial);
         });
-        foreach (var o in Core.Objects.Objects)
+    }
+
+    /// <summary>Only <see cref="Canvas"/>, all a pointer's hit test needs: the world's order is the colliders' own.</summary>
+    public static void BuildCanvas()
+    {
+        Canvas.Clear();
+        Canvases.Clear();
+        foreach (var canvas in Core.Objects.CanvasList)
         {
-            if (o.Parent != null) continue;
-            var canvas = o.GetComponent<Canvas>();
-            if (canvas != null && o.ActiveInHierarchy) Canvases.Add(canvas);
+            var o = canvas.GameObject;
+            if (o.Parent == null && o.ActiveInHierarchy && o.GetComponent<Canvas>() == canvas) Canvases.Add(canvas);
         }
         Canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Serial.CompareTo(b.GameObject.Serial));
         foreach (var canvas in Canvases) Walk(canvas.GameObject);
@@ -36,8 +41,8 @@ public static class DrawList
     static void Walk(GameObject node)
     {
         if (!node.ActiveSelf) return;
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
             if (c is IDrawable && c.Enabled) Canvas.Add(c);
-        foreach (var child in node.Children) Walk(child);
+        foreach (var child in node.ChildList) Walk(child);
     }
 }

@@ -9,8 +9,6 @@ namespace SizzleStreet.Engine;
 /// </summary>
 public static class PointerRouter
 {
-    static readonly Dictionary<Type, bool> Listens = new();
-
     /// <summary>The object holding the current press, if any.</summary>
     public static GameObject Held { get; private set; }
 
@@ -34,7 +32,7 @@ public static class PointerRouter
 
     static void Press()
     {
-        DrawList.Build();
+        DrawList.BuildCanvas();
         Held = HitTest(Input.PointerScreen);
         if (Held != null) Send(Held, b => b.OnPointerDown());
     }
@@ -45,7 +43,7 @@ public static class PointerRouter
         var released = Held;
         Held = null;
         Send(released, b => b.OnPointerUp());
-        DrawList.Build();
+        DrawList.BuildCanvas();
         if (HitTest(Input.PointerScreen) == released) Send(released, b => b.OnPointerClick());
     }
 
@@ -65,7 +63,7 @@ public static class PointerRouter
         if (!Viewport.InPlayArea(screen)) return null;
         var world = Viewport.ScreenToWorld(screen);
         BoxCollider best = null;
-        foreach (var c in Core.Objects.Colliders)
+        foreach (var c in Core.Objects.ColliderList)
         {
             if (!c.IsActiveAndEnabled || c.GameObject.OnCanvas || !c.Contains(new Vector2(world.X, world.Y))) continue;
             if (best == null || c.HitOrder > best.HitOrder || (c.HitOrder == best.HitOrder && c.GameObject.Serial > best.GameObject.Serial))
@@ -111,24 +109,14 @@ public static class PointerRouter
     /// <summary>A behaviour of the object answers presses (so a press on it does something).</summary>
     public static bool HasListener(GameObject node)
     {
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
             if (c is Behaviour b && b.Enabled && ListensToPointer(b.GetType())) return true;
         return false;
     }
 
-    static bool ListensToPointer(Type type)
-    {
-        if (Listens.TryGetValue(type, out bool yes)) return yes;
-        string[] names = { nameof(Behaviour.OnPointerDown), nameof(Behaviour.OnPointerDrag), nameof(Behaviour.OnPointerUp), nameof(Behaviour.OnPointerClick) };
-        yes = false;
-        foreach (var n in names)
-        {
-            var m = type.GetMethod(n, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
-            if (m != null && m.DeclaringType != typeof(Behaviour)) yes = true;
-        }
-        Listens[type] = yes;
-        return yes;
-    }
+    static bool ListensToPointer(Type type) =>
+        Overrides.Has(type, nameof(Behaviour.OnPointerDown)) || Overrides.Has(type, nameof(Behaviour.OnPointerDrag))
+        || Overrides.Has(type, nameof(Behaviour.OnPointerUp)) || Overrides.Has(type, nameof(Behaviour.OnPointerClick));
 
     static void Send(GameObject target, Action<Behaviour> call)
     {

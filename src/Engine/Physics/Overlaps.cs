@@ -18,7 +18,7 @@ public static class Overlaps
 
     internal static void Step()
     {
-        var colliders = Core.Objects.Colliders;
+        var colliders = Core.Objects.ColliderList;
         Now.Clear();
         // Each box once a frame: a world box walks the parent chain, and the pair test meets every box n times.
         Live.Clear();
@@ -64,10 +64,11 @@ public static class Overlaps
         var target = to.GameObject;
         if (target.IsDestroyed || other.GameObject.IsDestroyed) return;
         Receivers.Clear();
-        Receivers.AddRange(target.Components);
+        Receivers.AddRange(target.ComponentList);
         foreach (var c in Receivers)
         {
             if (c is not Behaviour b || !b.IsActiveAndEnabled || !b.Started) continue;
+            if (!Overrides.Has(b.GetType(), end ? nameof(Behaviour.OnOverlapEnd) : nameof(Behaviour.OnOverlap))) continue;
             _other = other.GameObject;
             Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");
         }

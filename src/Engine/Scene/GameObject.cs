@@ -53,6 +53,9 @@ public sealed class GameObject
     public GameObject Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+    // The same lists for the engine's own walks, which run every frame: no enumerator objects.
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
 
     public GameObject(string name, GameObject parent = null)
     {

@@ -6,8 +6,11 @@ public sealed class ObjectRegistry
     readonly List<GameObject> _objects = new();
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _animated = new();
+    // The behaviours with an Update of their own, in the same order: the others' would do nothing.
+    readonly List<Behaviour> _updating = new();
     readonly List<BoxCollider> _colliders = new();
     readonly List<Component> _drawables = new();
+    readonly List<Canvas> _canvases = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<GameObject> _toDestroy = new();
     readonly List<Behaviour> _updateSnapshot = new();
@@ -22,6 +25,10 @@ public sealed class ObjectRegistry
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
     /// <summary>Sprite renderers, text meshes and canvas graphics.</summary>
     public IReadOnlyList<Component> Drawables => _drawables;
+    internal List<Component> DrawableList => _drawables;
+    internal List<BoxCollider> ColliderList => _colliders;
+    /// <summary>Every canvas, in creation order.</summary>
+    internal List<Canvas> CanvasList => _canvases;
 
     internal void Register(GameObject obj)
     {
@@ -34,16 +41,20 @@ public sealed class ObjectRegistry
         _version++;
         if (c is Behaviour b) _behaviours.Add(b);
         if (c is Behaviour and IAnimated) _animated.Add((Behaviour)c);
+        if (c is Behaviour u && Overrides.Has(u.GetType(), "Update")) _updating.Add(u);
         if (c is BoxCollider col) _colliders.Add(col);
         if (c is IDrawable) _drawables.Add(c);
+        if (c is Canvas canvas) _canvases.Add(canvas);
     }
 
     internal void ComponentRemoved(Component c)
     {
         if (c is Behaviour b) _behaviours.Remove(b);
         if (c is Behaviour and IAnimated) _animated.Remove((Behaviour)c);
+        if (c is Behaviour u && Overrides.Has(u.GetType(), "Update")) _updating.Remove(u);
         if (c is BoxCollider col) _colliders.Remove(col);
         if (c is IDrawable) _drawables.Remove(c);
+        if (c is Canvas canvas) _canvases.Remove(canvas);
     }
 
     internal void QueueStart(Behaviour b) => _startQueue.Add(b);
@@ -65,7 +76,7 @@ public sealed class ObjectRegistry
     {
         // Walks a copy, as behaviours come and go during updates; the copy's list is reused frame after frame.
         _updateSnapshot.Clear();
-        _updateSnapshot.AddRange(_behaviours);
+        _updateSnapshot.AddRange(_updating);
         foreach (var b in _updateSnapshot)
             if (b.Started && b.IsActiveAndEnabled) Core.Guard(UpdateCall, b, "Update");
         _updateSnapshot.Clear();
@@ -112,7 +123,7 @@ public sealed class ObjectRegistry
         {
             var list = new List<T>();
             foreach (var o in _objects)
-                foreach (var c in o.Components)
+                foreach (var c in o.ComponentList)
                     if (c is T t) list.Add(t);
             _found[typeof(T)] = kept = (_version, list);
         }
@@ -123,7 +134,7 @@ public sealed class ObjectRegistry
     {
         var list = new List<Component>();
         foreach (var o in _objects)
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (type.IsInstanceOfType(c)) list.Add(c);
         return list;
     }
@@ -132,7 +143,7 @@ public sealed class ObjectRegistry
     internal void Clear()
     {
         foreach (var o in _objects) o.IsDestroyed = true;
-        _objects.Clear(); _behaviours.Clear(); _animated.Clear(); _colliders.Clear(); _drawables.Clear();
+        _objects.Clear(); _behaviours.Clear(); _animated.Clear(); _updating.Clear(); _colliders.Clear(); _drawables.Clear(); _canvases.Clear();
         _startQueue.Clear(); _toDestroy.Clear();
         _found.Clear();
         _version++;

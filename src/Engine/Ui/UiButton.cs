@@ -58,7 +58,7 @@ public sealed class UiButton : Behaviour
     /// <summary>The back button the back key would press now, or null.</summary>
     public static UiButton TopBack()
     {
-        DrawList.Build();
+        DrawList.BuildCanvas();
         UiButton newest = null;
         foreach (var button in Core.Objects.All<UiButton>())
         {

@@ -147,7 +147,7 @@ public sealed class AutoplayBot
         _panelSeenAt = -1;
         if (view.ResultShown) return PlayOnFromResult(view);
         if (view.HintWaitsForATap) return TapSky();
-        DrawList.Build();
+        DrawList.BuildCanvas();
         _strategy.Notice();
         NoteWhatIsNew(view);
         return TryCatchThief(view)
@@ -165,7 +165,7 @@ public sealed class AutoplayBot
         if (_panelSeenAt < 0) _panelSeenAt = _now;
         if (_now - _panelSeenAt < PanelReadSeconds) return false;
         _panelSeenAt = -1;
-        DrawList.Build();
+        DrawList.BuildCanvas();
         var trial = GameObject.FindByName("bellTry");
         var button = trial != null && trial.ActiveInHierarchy ? trial : UiButton.TopBack()?.GameObject;
         var at = Aim(button);
