@@ -121,7 +121,9 @@ public static class PointerRouter
     static void Send(GameObject target, Action<Behaviour> call)
     {
         if (target.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
-            if (c is Behaviour b && b.IsActiveAndEnabled) Core.Guard(() => call(b), b, "pointer");
+        // Components are only ever added, so the first n are the ones it had when this began.
+        var components = target.ComponentList;
+        for (int i = 0, n = components.Count; i < n; i++)
+            if (components[i] is Behaviour b && b.IsActiveAndEnabled) Core.Guard(call, b, "pointer");
     }
 }

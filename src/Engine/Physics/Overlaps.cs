@@ -53,8 +53,6 @@ public static class Overlaps
     static (BoxCollider, BoxCollider) Ordered(BoxCollider a, BoxCollider b) =>
         a.GameObject.Serial <= b.GameObject.Serial ? (a, b) : (b, a);
 
-    // The components of the object being told, copied as its behaviours may add more; and the other side.
-    static readonly List<Component> Receivers = new();
     static GameObject _other;
     static readonly Action<Behaviour> OverlapCall = static b => b.OnOverlap(_other);
     static readonly Action<Behaviour> OverlapEndCall = static b => b.OnOverlapEnd(_other);
@@ -63,16 +61,15 @@ public static class Overlaps
     {
         var target = to.GameObject;
         if (target.IsDestroyed || other.GameObject.IsDestroyed) return;
-        Receivers.Clear();
-        Receivers.AddRange(target.ComponentList);
-        foreach (var c in Receivers)
+        // Components are only ever added, so the first n are the ones it had when this began.
+        var components = target.ComponentList;
+        for (int i = 0, n = components.Count; i < n; i++)
         {
-            if (c is not Behaviour b || !b.IsActiveAndEnabled || !b.Started) continue;
-            if (!Overrides.Has(b.GetType(), end ? nameof(Behaviour.OnOverlapEnd) : nameof(Behaviour.OnOverlap))) continue;
+            if (components[i] is not Behaviour b || !(end ? b.HasOverlapEnd : b.HasOverlap)) continue;
+            if (!b.IsActiveAndEnabled || !b.Started) continue;
             _other = other.GameObject;
             Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");
         }
-        Receivers.Clear();
     }
 
     /// <summary>Pairs are the same colliders: what the default comparer says, without its generic detours.</summary>

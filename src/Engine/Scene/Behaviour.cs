@@ -11,6 +11,16 @@ namespace SizzleStreet.Engine;
 public abstract class Behaviour : Component
 {
     internal bool Awoken, Started, StartQueued, WasEnabledActive;
+    // Which of the calls below this class gives a body: the frame makes only those.
+    internal readonly bool HasUpdate, HasOverlap, HasOverlapEnd;
+
+    protected Behaviour()
+    {
+        var type = GetType();
+        HasUpdate = Overrides.Has(type, nameof(Update));
+        HasOverlap = Overrides.Has(type, nameof(OnOverlap));
+        HasOverlapEnd = Overrides.Has(type, nameof(OnOverlapEnd));
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

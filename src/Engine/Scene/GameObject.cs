@@ -325,8 +325,9 @@ public sealed class GameObject
 
     void PropagateActivation(bool nowActive)
     {
-        foreach (var c in _components.ToArray())
-            if (c is Behaviour b) b.HierarchyActivationChanged(nowActive);
+        // Components are only ever added: the first n are those it had when this began.
+        for (int i = 0, n = _components.Count; i < n; i++)
+            if (_components[i] is Behaviour b) b.HierarchyActivationChanged(nowActive);
         foreach (var child in _children.ToArray())
             if (child._activeSelf) child.PropagateActivation(nowActive);
     }

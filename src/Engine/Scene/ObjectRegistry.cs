@@ -41,7 +41,7 @@ public sealed class ObjectRegistry
         _version++;
         if (c is Behaviour b) _behaviours.Add(b);
         if (c is Behaviour and IAnimated) _animated.Add((Behaviour)c);
-        if (c is Behaviour u && Overrides.Has(u.GetType(), "Update")) _updating.Add(u);
+        if (c is Behaviour { HasUpdate: true } u) _updating.Add(u);
         if (c is BoxCollider col) _colliders.Add(col);
         if (c is IDrawable) _drawables.Add(c);
         if (c is Canvas canvas) _canvases.Add(canvas);
@@ -51,7 +51,7 @@ public sealed class ObjectRegistry
     {
         if (c is Behaviour b) _behaviours.Remove(b);
         if (c is Behaviour and IAnimated) _animated.Remove((Behaviour)c);
-        if (c is Behaviour u && Overrides.Has(u.GetType(), "Update")) _updating.Remove(u);
+        if (c is Behaviour { HasUpdate: true } u) _updating.Remove(u);
         if (c is BoxCollider col) _colliders.Remove(col);
         if (c is IDrawable) _drawables.Remove(c);
         if (c is Canvas canvas) _canvases.Remove(canvas);
