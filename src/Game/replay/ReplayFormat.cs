@@ -179,6 +179,8 @@ public static class ReplayFormat
         if (all || !input.Pointer.Equals(l.Input.Pointer)) text.Append(" p=").Append(Point(input.Pointer));
         if (all || input.PointerDown != l.Input.PointerDown) text.Append(" b=").Append(Flag(input.PointerDown));
         if (all || input.Unfocused != l.Input.Unfocused) text.Append(" u=").Append(Flag(input.Unfocused));
+        if (all || !ReplayFrame.SameKeys(input.KeysHeld, l.Input.KeysHeld))
+            text.Append(" h=").Append(input.KeysHeld is { Length: > 0 } held ? string.Join(',', held) : "-");
         if (input.PointerChanges is { Length: > 0 } changes)
         {
             text.Append(" c=");
@@ -229,16 +231,17 @@ public static class ReplayFormat
                     f.Input.PointerChanges = changes;
                     break;
                 case 'w': f.Input.Wheel = Float(v); break;
-                case 'k':
-                    f.Input.KeysPressed = Array.ConvertAll(v.Split(','), name =>
-                        Enum.TryParse(name, ignoreCase: false, out Key key) && Enum.IsDefined(key) && !char.IsDigit(name[0])
-                            ? key : throw new ReplayFormatException($"'{Shorten(name)}' is not a key of this game"));
-                    break;
+                case 'k': f.Input.KeysPressed = KeysOf(v); break;
+                case 'h': f.Input.KeysHeld = v == "-" ? Array.Empty<Key>() : KeysOf(v); break;
                 default: throw new ReplayFormatException($"'{Shorten(item)}' is not a frame item");
             }
         }
         return f;
     }
+
+    static Key[] KeysOf(string v) => Array.ConvertAll(v.Split(','), name =>
+        Enum.TryParse(name, ignoreCase: false, out Key key) && Enum.IsDefined(key) && !char.IsDigit(name[0])
+            ? key : throw new ReplayFormatException($"'{Shorten(name)}' is not a key of this game"));
 
     // ---- values ----
 

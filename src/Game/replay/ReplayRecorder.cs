@@ -118,6 +118,7 @@ public sealed class ReplayRecorder
         // The platform may reuse its arrays; the record keeps its own.
         input.PointerChanges = input.PointerChanges is { Length: > 0 } c ? (PointerChange[])c.Clone() : null;
         input.KeysPressed = input.KeysPressed is { Length: > 0 } k ? (Key[])k.Clone() : null;
+        input.KeysHeld = input.KeysHeld is { Length: > 0 } h ? (Key[])h.Clone() : null;
         _lastFrame = FrameNow(input);
         _current?.Add(_lastFrame);
     }

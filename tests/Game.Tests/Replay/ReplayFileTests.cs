@@ -36,7 +36,7 @@ public sealed class ReplayFileTests : IDisposable
             FrameCount = 900,
         };
         day.Frames.Add((3, frame with { Input = frame.Input with { PointerDown = true, PointerChanges = [new PointerChange(new Vector2(3.3f, 4.4f), true)] } }));
-        day.Frames.Add((4, frame with { Delta = 0.016667f, Input = frame.Input with { Wheel = -1.5f, KeysPressed = [Key.Back, Key.Pause], Unfocused = true } }));
+        day.Frames.Add((4, frame with { Delta = 0.016667f, Input = frame.Input with { Wheel = -1.5f, KeysPressed = [Key.Back, Key.Pause], KeysHeld = [Key.Tab], Unfocused = true } }));
         day.Frames.Add((700, day.Frames[1].Frame.Quiet() with { Screen = new Vector2(800, 600), FullScreen = true }));
         return day;
     }
@@ -54,10 +54,12 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(day.Store, back.Store);
         Assert.Equal(day.Frames.Select(f => f.Number), back.Frames.Select(f => f.Number));
         Assert.Equal([Key.Back, Key.Pause], back.Frames[1].Frame.Input.KeysPressed);
+        Assert.Equal([Key.Tab], back.Frames[1].Frame.Input.KeysHeld);
         Assert.Equal(new PointerChange(new Vector2(3.3f, 4.4f), true), back.Frames[0].Frame.Input.PointerChanges.Single());
         // What stays carries on from frame to frame; what happens once does not.
         Assert.True(back.Frames[2].Frame.Input.Unfocused);
         Assert.Null(back.Frames[2].Frame.Input.KeysPressed);
+        Assert.Equal([Key.Tab], back.Frames[2].Frame.Input.KeysHeld);
         Assert.Equal(new Vector2(0.1f, 719.99994f), back.Frames[2].Frame.Input.Pointer);
     }
 
@@ -66,7 +68,7 @@ public sealed class ReplayFileTests : IDisposable
     {
         // A field added to the engine's input must be added to the replay, or replays silently lose it.
         var fields = typeof(InputState).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Select(f => f.Name).Order();
-        Assert.Equal(["KeysPressed", "Pointer", "PointerChanges", "PointerDown", "Unfocused", "Wheel"], fields);
+        Assert.Equal(["KeysHeld", "KeysPressed", "Pointer", "PointerChanges", "PointerDown", "Unfocused", "Wheel"], fields);
     }
 
     public static TheoryData<string, string> BadFiles => new()
