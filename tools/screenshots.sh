@@ -209,4 +209,5 @@ fi
 if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" crash "* ]]; then
     stand crash-panel-zh --level 2 --fault 2 --play 3
     stand crash-panel-en --lang en --level 2 --fault 2 --play 3
+    SIZE=800x600 stand crash-panel-800x600 --lang en --level 2 --fault 2 --play 3
 fi

@@ -22,7 +22,7 @@ public sealed class CrashPanel : Behaviour
         var canvas = Game.Build.Canvas("crash");
         canvas.SetActive(false);
         canvas.AddComponent<CrashPanel>();
-        Game.Build.Image("crashBg", canvas, "ui/menu-bg", 0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+        Game.Build.Backdrop("crashBg", canvas, "ui/menu-bg");
         var root = MenuPanels.Root("crashPanel");
         root.SetParent(canvas);
         var board = MenuPanels.Board("crashBoard", root, 1400, 800);
