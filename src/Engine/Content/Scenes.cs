@@ -63,7 +63,13 @@ public static class Scenes
         foreach (var obj in Core.Objects.Objects.ToArray())
             if (obj.Parent == null && !obj.KeepOnSceneLoad) Core.Objects.DestroyNow(obj);
         Active = name;
-        build();
+        try
+        {
+            build();
+        }
+        catch (Exception e) when (Core.Locate(e, $"building the scene {name}"))
+        {
+        }
         Loaded?.Invoke(name);
     }
 

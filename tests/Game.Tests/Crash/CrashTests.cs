@@ -21,10 +21,15 @@ public sealed class CrashTests : MenuTestGame
         }
     }
 
-    /// <summary>Faults every frame in whatever scene is up, since it outlives scene loads.</summary>
-    sealed class FaultsEveryFrame : Behaviour
+    /// <summary>Outlives scene loads; faults during the day and again in the scene named.</summary>
+    sealed class FaultsAgainIn : Behaviour
     {
-        protected override void Update() => throw new InvalidOperationException("fault every frame");
+        public string scene;
+
+        protected override void Update()
+        {
+            if (Scenes.Active == "US_Scene" || Scenes.Active == scene) throw new InvalidOperationException("fault in " + Scenes.Active);
+        }
     }
 
     string[] Reports() => Directory.GetFiles(Folder, "crash-*.txt");
@@ -88,22 +93,30 @@ public sealed class CrashTests : MenuTestGame
         Assert.Single(Reports());
     }
 
-    [Fact]
-    public void A_fault_again_while_the_crash_panel_is_up_quits_with_both_reports_written()
+    [Theory]
+    [InlineData(CrashPanel.SceneName)]
+    [InlineData(MenuScene.Name)]
+    public void A_fault_again_on_the_crash_panel_or_in_the_menu_made_after_it_quits_with_both_reports_written(string scene)
     {
         IntoADay();
-        var survivor = new GameObject("faultsEverywhere");
+        var survivor = new GameObject("faultsAgain");
         GameObject.DontDestroyOnLoad(survivor);
-        survivor.AddComponent<FaultsEveryFrame>();
+        survivor.AddComponent<FaultsAgainIn>().scene = scene;
         Game.Frames(3);
+        if (scene == MenuScene.Name)
+        {
+            Assert.False(Core.QuitRequested);
+            Game.Tap("crashBack");
+            Game.Frames(3);
+        }
 
         Assert.True(CrashFlow.Stopped);
         Assert.True(Core.QuitRequested);
         // Two faults in the same second or not, each report has a file of its own.
-        var reports = Reports();
-        Assert.Equal(2, reports.Length);
-        Assert.All(reports, r => Assert.Contains("fault every frame", File.ReadAllText(r)));
-        Assert.Equal(CrashPanel.SceneName, Scenes.Active);
+        var reports = Reports().Select(File.ReadAllText).ToList();
+        Assert.Equal(2, reports.Count);
+        Assert.Single(reports, r => r.Contains("System.InvalidOperationException: fault in US_Scene"));
+        Assert.Single(reports, r => r.Contains("System.InvalidOperationException: fault in " + scene));
     }
 
     [Fact]
