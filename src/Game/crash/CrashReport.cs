@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using SizzleStreet.Engine;
 
@@ -13,11 +12,6 @@ public static class CrashReport
 {
     const string Prefix = "crash-";
     const string Extension = ".txt";
-
-    /// <summary>The game's version: the build's own version text (with its source revision when it was built from a checkout).</summary>
-    public static string Version { get; } =
-        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(CrashReport).Assembly.GetName().Version?.ToString() ?? "unknown";
 
     /// <summary>
     /// Writes the report into <paramref name="folder"/> under a name that is new there; its full path, or null
@@ -61,7 +55,7 @@ public static class CrashReport
         var text = new StringBuilder();
         text.AppendLine("Sizzle Street crash report");
         text.AppendLine(CultureInfo.InvariantCulture, $"written: {at:yyyy-MM-dd HH:mm:ss}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"version: {Version}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"version: {ReplayRecorder.GameVersion}");
         text.AppendLine(CultureInfo.InvariantCulture, $"scene: {Scenes.Active}");
         text.AppendLine(CultureInfo.InvariantCulture, $"level: {LevelLine()}");
         text.AppendLine(CultureInfo.InvariantCulture, $"where: {fault.Place}, in the {fault.Phase} phase of frame {Time.FrameCount} ({Time.Now:0.00} s of game time since the start)");
@@ -69,6 +63,8 @@ public static class CrashReport
         Section(text, "exception", fault.Exception.ToString());
         var tail = Log.Tail();
         Section(text, $"log (last {tail.Count} lines)", string.Join(Environment.NewLine, tail));
+        // Last, as it stands: cut out from its first line on, it is a file --replay plays up to the fault.
+        Section(text, "replay of the day so far", ReplayRecorder.Current?.Snapshot() ?? "(none: no day was being played)");
         return text.ToString();
     }
 

@@ -58,13 +58,18 @@ public sealed class CrashTests : MenuTestGame
         string report = Assert.Single(Reports());
         Assert.Matches(@"crash-\d{4}-\d\d-\d\dT\d\d-\d\d-\d\d\.txt$", report);
         string text = File.ReadAllText(report);
-        Assert.Contains($"version: {CrashReport.Version}", text);
+        Assert.Contains($"version: {ReplayRecorder.GameVersion}", text);
         Assert.Contains("scene: US_Scene", text);
         Assert.Contains("level: 2 (Hot Dog Stand, day 2)", text);
         Assert.Contains("where: Update of FaultsMidWrite on faulty", text);
         Assert.Contains($"System.InvalidOperationException: {FaultsMidWrite.Message}", text);
         Assert.Contains("at SizzleStreet.Game.Tests.Crash.CrashTests.FaultsMidWrite.Update()", text);
         Assert.Matches(@"== log \(last \d+ lines\) ==[\s\S]*info a line before the fault", text);
+        // The last section, cut out, is a replay of the day up to the fault.
+        const string replayTitle = "== replay of the day so far ==\n";
+        var replay = ReplayFormat.Read(text[(text.IndexOf(replayTitle, StringComparison.Ordinal) + replayTitle.Length)..]);
+        Assert.Equal(2, replay.Level);
+        Assert.InRange(replay.FrameCount, 3 * 120, 3 * 120 + 5);
 
         // The panel, in the player's language, with the report's path as written.
         Game.Frames(60);
