@@ -33,6 +33,7 @@ public sealed class CrashPanel : Behaviour
         where.Literal = true;
         var back = Game.Build.Button("crashBack", board, "ui/button-green", 0, -270, 560, 130, Back, CrashFlow.BackToMenu);
         back.Back = true;
+        back.Default = true;
         MenuPanels.PopIn(board);
         MenuPanels.Finish(root);
         canvas.SetActive(true);
