@@ -24,15 +24,14 @@ internal static class ReplayRun
         player.Boot();
         // A fault during the day is a failed run, as in an autoplay day: its report is written and the run ends.
         CrashFlow.QuitsOnFault = true;
-        var tally = new DayTally();
-        DayReport report = null;
+        var result = new ReplayResult(day);
         int most = o.Frames ?? int.MaxValue;
         while (player.FramesLeft > 0 && player.Played < most && !ExitGuard.QuitRequested && !Core.QuitRequested)
         {
             lock (ExitGuard.FrameLock) player.Tick();
-            tally.AfterFrame();
-            if (report == null && tally.Finished) report = tally.Report() with { Skill = day.BotSkill ?? 0f, Seed = day.Random.Seed };
+            result.AfterFrame();
         }
+        var report = result.Report;
         if (ExitGuard.QuitRequested) return 130;
         // A fault has been reported already; the host ends with the crash exit code.
         if (CrashFlow.Stopped) return 1;
@@ -43,6 +42,35 @@ internal static class ReplayRun
         }
         Console.WriteLine(report.Json());
         return 0;
+    }
+
+    /// <summary>
+    /// The day's result as the autoplay run prints it, taken the frame it settles; a day the player left before
+    /// that gives what its panel was showing as the scene went.
+    /// </summary>
+    sealed class ReplayResult
+    {
+        readonly DayTally _tally = new();
+        readonly ReplayDay _day;
+
+        public ReplayResult(ReplayDay day)
+        {
+            _day = day;
+            Scenes.Loading += _ =>
+            {
+                if (Report == null && _tally.Over) Report = Told(_tally.ReportOnLeaving());
+            };
+        }
+
+        public DayReport Report { get; private set; }
+
+        public void AfterFrame()
+        {
+            _tally.AfterFrame();
+            if (Report == null && _tally.Finished) Report = Told(_tally.Report());
+        }
+
+        DayReport Told(DayReport report) => report with { Skill = _day.BotSkill ?? 0f, Seed = _day.Random.Seed };
     }
 
     /// <summary>The player for a replay, after saying once if the recording came from another build.</summary>
@@ -57,6 +85,7 @@ internal static class ReplayRun
     public static int Window(RaylibHost host, ReplayPlayer player, Options o, Func<bool> running)
     {
         var size = player.Day.Before.Screen;
+        var result = new ReplayResult(player.Day);
         var clock = Stopwatch.StartNew();
         double played = 0;
         int most = o.Frames ?? int.MaxValue;
@@ -73,6 +102,7 @@ internal static class ReplayRun
             {
                 played += player.NextDelta;
                 lock (ExitGuard.FrameLock) player.Tick();
+                result.AfterFrame();
             }
             played += player.NextDelta;
             host.FixedStep = player.Advance();
@@ -82,8 +112,9 @@ internal static class ReplayRun
                 host.Platform.Resize((int)size.X, (int)size.Y);
             }
             lock (ExitGuard.FrameLock) host.Frame(player.FramesLeft == 0 || player.Played >= most ? o.Screenshot : null);
+            result.AfterFrame();
         }
-        Log.Info($"replay played to frame {player.Played} of {player.Day.FrameCount}");
+        Log.Info($"replay played to frame {player.Played} of {player.Day.FrameCount}{(result.Report != null ? "; the day: " + result.Report.Json() : "")}");
         // The end stays in view a moment; the game stands still, nothing more is recorded or saved.
         Time.TimeScale = 0f;
         host.FixedStep = 0f;

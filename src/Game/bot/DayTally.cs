@@ -15,7 +15,7 @@ public sealed class DayTally
     UIManager _day;
     List<Customer> _customers = new();
     readonly HashSet<Customer> _atCounter = new();
-    int _left, _servedBefore, _perfectBefore, _resultFrames;
+    int _level, _left, _servedBefore, _perfectBefore, _resultFrames;
 
     /// <summary>The result panel is up and settled: <see cref="Report"/> tells the day.</summary>
     public bool Finished => _resultFrames >= ResultSettleFrames;
@@ -38,6 +38,8 @@ public sealed class DayTally
     void Begin(UIManager day)
     {
         _day = day;
+        // The next level is set before the day's scene goes; the day's own is the one it began with.
+        _level = LevelManager.levelNo;
         _customers = Core.Objects.All<Customer>();
         _atCounter.Clear();
         _left = _resultFrames = 0;
@@ -45,17 +47,35 @@ public sealed class DayTally
         _perfectBefore = Prefs.GetInt(StoreKeys.Perfectachieved);
     }
 
+    /// <summary>The result panel has come up, settled or not.</summary>
+    public bool Over => _resultFrames > 0;
+
     public DayReport Report()
     {
         if (!Finished) throw new InvalidOperationException("the day has not ended yet");
+        return Tell(_day.expertStar.gameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The result of a day left before its panel settled (a player taps on at once): what the panel was going
+    /// to show, the expert star as earned rather than as drawn yet. Call it before the day's scene goes.
+    /// </summary>
+    public DayReport ReportOnLeaving()
+    {
+        if (!Over) throw new InvalidOperationException("the day has not ended yet");
+        return Tell(_day.expertStarEarned);
+    }
+
+    DayReport Tell(bool expert)
+    {
         int served = Prefs.GetInt(StoreKeys.CustomerServed) - _servedBefore;
         int.TryParse(_day.dayEarningsLabel.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int coins);
         return new DayReport(
-            Level: LevelManager.levelNo,
-            Target: UIManager.Target,
+            Level: _level,
+            Target: LevelManager._instance.targetScore[_level],
             Coins: coins,
             Passed: _day.nextButton.interactable,
-            Expert: _day.expertStar.gameObject.ActiveSelf,
+            Expert: expert,
             Served: served,
             Lost: _left - served,
             Perfect: Prefs.GetInt(StoreKeys.Perfectachieved) - _perfectBefore);

@@ -33,25 +33,28 @@ public sealed class ReplayDayTests : IDisposable
     }
 
     [Fact]
-    public void A_day_with_pauses_a_panel_and_the_window_left_replays_the_same()
+    public void A_window_like_day_with_uneven_frames_pauses_a_panel_and_the_window_left_replays_the_same()
     {
-        var played = RecordBotDay(4, 31, (game, frame) =>
+        // Frame times wander as a window's do (a steady 1/120 s step would hide a replay that ignored them).
+        var played = RecordBotDay(4, 31, frameTime: i => (i * 7919 % 13) switch { 0 => 0.05f, < 6 => 1f / 60f, _ => 1f / 144f + (i % 5) * 0.0003f }, during: (game, frame) =>
         {
+            // The player lets go of whatever the bot held before reaching for the pause.
+            if (frame is 1200 or 2400 or 3600) game.PointerUp(Input.PointerScreen.X, Input.PointerScreen.Y);
             switch (frame)
             {
-                case 2400:   // 20 s in: the pause key, and again
+                case 1200:   // the pause key, and again
                     game.PressKey(Key.Pause);
                     game.Advance(1.5f);
                     game.PressKey(Key.Pause);
                     break;
-                case 4800:   // the window loses the focus for two seconds, and the pause panel's resume
+                case 2400:   // the window loses the focus for two seconds, and the pause panel's resume
                     game.Platform.Focused = false;
                     game.Advance(2f);
                     game.Platform.Focused = true;
                     game.Frames(30);
                     game.Tap("pause0");
                     break;
-                case 7200:   // the restaurant panel over the pause panel, closed by the back key, then back to the day
+                case 3600:   // the restaurant panel over the pause panel, closed by the back key, then back to the day
                     game.Tap("pauseButton");
                     game.Advance(0.3f);
                     game.Tap("pause2");
@@ -67,6 +70,7 @@ public sealed class ReplayDayTests : IDisposable
         Assert.Contains(" u=1", text);
         Assert.Contains(" k=Pause", text);
         Assert.Contains(" k=Back", text);
+        Assert.Contains(" t=0.05 ", text);
 
         var replayed = Replay(played.File);
         Assert.Equal(played.Report.Json(), replayed.Report.Json());
@@ -75,9 +79,10 @@ public sealed class ReplayDayTests : IDisposable
 
     /// <summary>
     /// The menu runs first (its first-run set-up, a few frames, a random tip), then the level loads as a chosen
-    /// one does; the bot plays to the settled result, <paramref name="during"/> breaking in at frames it names.
+    /// one does; the bot plays to the settled result, each frame <paramref name="frameTime"/> long (1/120 s if
+    /// not given), <paramref name="during"/> breaking in at frames it names.
     /// </summary>
-    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Action<GameDriver, int> during = null)
+    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Func<int, float> frameTime = null, Action<GameDriver, int> during = null)
     {
         Log.Echo = false;
         var game = GameDriver.Start(Path.Combine(_folder, "played"), seed);
@@ -89,7 +94,7 @@ public sealed class ReplayDayTests : IDisposable
         {
             during?.Invoke(game, i);
             bot.BeforeFrame();
-            game.Frames(1);
+            Core.Tick(frameTime?.Invoke(i) ?? GameDriver.Step);
             tally.AfterFrame();
         }
         Assert.True(tally.Finished, $"level {level} did not end");
