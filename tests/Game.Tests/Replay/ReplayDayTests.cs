@@ -33,6 +33,17 @@ public sealed class ReplayDayTests : IDisposable
     }
 
     [Fact]
+    public void A_day_played_by_keys_alone_replays_the_same()
+    {
+        // Keys become taps inside the engine's input, from the game's state: the recorded keys must give the same taps.
+        var played = RecordBotDay(4, 5, hand: platform => new Keys.KeyHand(platform));
+        Assert.Contains(" k=", File.ReadAllText(played.File));
+        var replayed = Replay(played.File);
+        Assert.Equal(played.Report.Json(), replayed.Report.Json());
+        Assert.Equal(played.Store, replayed.Store);
+    }
+
+    [Fact]
     public void A_window_like_day_with_uneven_frames_pauses_a_panel_and_the_window_left_replays_the_same()
     {
         // Frame times wander as a window's do (a steady 1/120 s step would hide a replay that ignored them).
@@ -80,15 +91,16 @@ public sealed class ReplayDayTests : IDisposable
     /// <summary>
     /// The menu runs first (its first-run set-up, a few frames, a random tip), then the level loads as a chosen
     /// one does; the bot plays to the settled result, each frame <paramref name="frameTime"/> long (1/120 s if
-    /// not given), <paramref name="during"/> breaking in at frames it names.
+    /// not given), <paramref name="during"/> breaking in at frames it names; its hand is on the mouse unless
+    /// <paramref name="hand"/> gives another.
     /// </summary>
-    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Func<int, float> frameTime = null, Action<GameDriver, int> during = null)
+    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Func<int, float> frameTime = null, Action<GameDriver, int> during = null, Func<HeadlessPlatform, IPointerHand> hand = null)
     {
         Log.Echo = false;
         var game = GameDriver.Start(Path.Combine(_folder, "played"), seed);
         game.Frames(30);
         game.LoadLevel(level);
-        var bot = new AutoplayBot(new HeadlessHand(game.Platform), 0.7f, AutoplayDay.BotSeed(seed));
+        var bot = new AutoplayBot(hand?.Invoke(game.Platform) ?? new HeadlessHand(game.Platform), 0.7f, AutoplayDay.BotSeed(seed));
         var tally = new DayTally();
         for (int i = 0; i < AutoplayDay.LongestDaySeconds / GameDriver.Step && !tally.Finished; i++)
         {
