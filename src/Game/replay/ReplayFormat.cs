@@ -9,6 +9,8 @@ namespace SizzleStreet.Game;
 /// A replay as text: a version line, the day's start one item a line, then one line per frame that brought
 /// something new ("412 p=803.5,611 b=1"), and an end line with the frame count and a checksum of all above it,
 /// so a cut or damaged file is told apart from a good one. Numbers are written so they read back to the bit.
+/// A frame's items: t frame time, s window, f full screen, p pointer, b button, u window left, h keys held, all
+/// of which carry on to the next frames; c button changes, w wheel, k keys pressed, which happen once.
 /// </summary>
 public static class ReplayFormat
 {
