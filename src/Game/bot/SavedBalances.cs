@@ -7,6 +7,7 @@ namespace SizzleStreet.Game;
 /// <summary>
 /// The balances a crash must never take back, as the settings store holds them: coins and gold, the hot dog
 /// stand's progress and stars, and the counters the achievements are earned by. All of them only ever grow.
+/// Beside them, the goods that coins and gold buy or claims pay out, so a purchase can be held to its price.
 /// </summary>
 public static class SavedBalances
 {
@@ -21,6 +22,27 @@ public static class SavedBalances
         foreach (var key in CounterKeys) values[key] = Prefs.GetInt(key);
         return values;
     }
+
+    /// <summary>
+    /// Everything bought or claimed, by its key: equipment levels, decorations owned, the helpers, the handcuff and
+    /// cupcake stocks, the restaurants opened and the achievement tiers claimed (1 when there, else 0).
+    /// </summary>
+    public static SortedDictionary<string, int> Goods()
+    {
+        var goods = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var item in EquipmentCatalogue.All) goods[item.Key] = EquipmentCatalogue.LevelOf(item);
+        foreach (var element in DecorationCatalogue.All.SelectMany(s => s.elementsName)) goods[element] = Owned(element);
+        foreach (var key in OwnedOnceKeys) goods[key] = Owned(key);
+        foreach (var key in AchievementCatalogue.Families.SelectMany(f => f.ClaimedKeys)) goods[key] = Owned(key);
+        goods[StoreKeys.Handcuff] = ScrambledNumber.Read(StoreKeys.Handcuff);
+        goods[StoreKeys.Cupcake] = ScrambledNumber.Read(StoreKeys.Cupcake);
+        return goods;
+    }
+
+    static readonly string[] OwnedOnceKeys =
+        { StoreKeys.Bell, StoreKeys.Whistle, StoreKeys.Radio, StoreKeys.ChinaOpen, StoreKeys.ItalyOpen, StoreKeys.AusOpen };
+
+    static int Owned(string key) => Prefs.HasKey(key) ? 1 : 0;
 
     /// <summary>What is stored for the balances, undecoded: a cheap way to see whether a frame changed any of them.</summary>
     public static string Fingerprint()

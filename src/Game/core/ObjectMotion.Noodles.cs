@@ -41,7 +41,7 @@ public sealed partial class ObjectMotion
             }
             kitchen.AllClickedBoolsReset();
         }
-        else if ((tutorialOn && !kitchen.panUtensil[0].tutorialOn) || China_Manager.tutorialEnd)
+        else if ((tutorialOn && !kitchen.panUtensil.Exists(p => p.tutorialOn)) || China_Manager.tutorialEnd)
         {
             Collider.Size = new Vector2(colliderSize.X / 2f, colliderSize.Y / 2f);
             kitchen.AllClickedBoolsReset();
@@ -125,7 +125,9 @@ public sealed partial class ObjectMotion
                 if (tutorialOn)
                 {
                     tutorialOn = false;
-                    kitchen.panUtensil[0].tutorialOn = true;
+                    // The pan the batch went into, which is not the first one in a kitchen with more pans: the
+                    // guided day waits for that pan, and would wait for ever for an empty one.
+                    pan.tutorialOn = true;
                     China_Manager.OpenHint("WAIT FOR THE \n NOODLES TO COOK", TutorialPanel.China.PanHint);
                 }
                 CompleteBatch(pan, kitchen.noodlesInPanVariations[2]);

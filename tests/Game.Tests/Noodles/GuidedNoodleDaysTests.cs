@@ -6,6 +6,26 @@ namespace SizzleStreet.Game.Tests.NoodleRestaurant;
 public class GuidedNoodleDaysTests : NoodleShop
 {
     [Fact]
+    public void With_a_second_pan_bought_the_guided_day_waits_for_the_pan_the_noodles_went_into()
+    {
+        OpenDay(level: 11, beforeTheDay: _ => ScrambledNumber.Write(StoreKeys.Upgrade("ChinaPans"), 1));
+        RunUntil(() => Kitchen.firstCustomer is { orderPlaced: true }, 10f, "the first customer orders");
+        Game.Tap("plateStack");
+        Game.Drag("rawNoodles", "pan1");
+        Game.Tap("noodleVeg");
+        Game.Tap("pan1");
+        Assert.Equal(2, Pan(1).noOfServingsAvailable);
+        Assert.Equal("WAIT FOR THE \n NOODLES TO COOK", KitchenHint);
+
+        // The first pan stayed empty; the hint about the done noodles still comes, and they go on to the plate.
+        Game.Advance(6.2f);
+        Assert.Equal("TAP OR DRAG NOODLES ON \n THE PLATE.", KitchenHint);
+        Game.Drag("pan1", "plate0");
+        Assert.Equal("DRAG TO THE \n CUSTOMER.", KitchenHint);
+        Assert.Equal(Orders.NOODLES, Plate(0).myType);
+    }
+
+    [Fact]
     public void The_first_noodle_day_is_guided_from_the_target_banner_to_the_result_and_saves_what_it_earned()
     {
         OpenDay(level: 11);

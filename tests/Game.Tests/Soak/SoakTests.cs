@@ -33,9 +33,10 @@ public class SoakTests(ITestOutputHelper output) : IDisposable
         int seed = Setting("SIZZLE_SOAK_SEED", 20261223);
         float seconds = Setting("SIZZLE_SOAK_SECONDS", 60f);
         int rounds = Setting("SIZZLE_SOAK_ROUNDS", 1);
-                var soak = new RandomInputSoak(GameDriver.Start(_folder, seed), seed);
+        var soak = new RandomInputSoak(GameDriver.Start(_folder, seed), seed);
         soak.Run(RestaurantChoice.Of(restaurant).Levels, seconds, rounds);
-        output.WriteLine($"{restaurant} seed {seed}: {soak.Frames} frames, {soak.Taps} taps, {soak.Drags} drags, {soak.KeyPresses} key presses, {soak.Pauses} pauses");
+        output.WriteLine($"{restaurant} seed {seed}: {soak.Frames} frames, {soak.InputEvents} input events ({soak.Taps} taps, {soak.Drags} drags, {soak.KeyPresses} key presses), {soak.Pauses} pauses, {soak.SceneChanges} scene changes; " +
+            string.Join(", ", soak.Seen.OrderBy(p => p.Key).Select(p => $"{p.Value} {p.Key}")));
         // However often the days ended early, the run kept pressing: at least one tap or drag a second of play.
         Assert.True(soak.Taps + soak.Drags >= seconds * rounds * 10, $"only {soak.Taps} taps and {soak.Drags} drags");
     }

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Many bot days in one process (tools/DayLoop): the equipment the savings cover bought before each day, the next
+# level not yet won played; the resident memory after every day, a line every REPORT days, and at the end the
+# growth from the median of days 10-19 to the median of the last ten days.
+#
+#   tools/days.sh [DAYS] [SEED] [REPORT]     defaults: 1000 days, seed 1, a line every 50 days
+set -euo pipefail
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+dotnet build "$ROOT/tools/DayLoop" -c Release -v quiet -nologo >/dev/null
+exec dotnet "$ROOT/tools/DayLoop/bin/Release/net10.0/day-loop.dll" "${1:-1000}" "${2:-1}" "${3:-50}"
