@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # The long random-input soak: many seeds at once, each a long run of random taps, drags, key presses, frame
-# times and pauses (with stretches of bot play) over every level of each built restaurant, the restaurant's
-# invariants checked after every frame. A failing seed prints its frame, the inputs before it and how to replay it.
+# times and pauses (with stretches of bot play) over every level of each built restaurant and through the menu,
+# its panels and shops, the restaurant's invariants and the balance rules checked after every frame. A failing seed prints its frame, the inputs before it and how to replay it.
 #
-#   tools/soak.sh [SEEDS]          default: one seed per core
+#   tools/soak.sh [SEEDS]          default: one seed per core (SOAK_JOBS at once, default SEEDS)
 #
 #   SOAK_SECONDS=600   game seconds per level and round (the test's own default is 60)
 #   SOAK_ROUNDS=3      passes over the ten levels
@@ -31,6 +31,7 @@ for seed in $(seq "$FIRST" $((FIRST + SEEDS - 1))); do
             dotnet test "$ROOT/tests/Game.Tests" --no-build --filter "$FILTER" \
             --logger "console;verbosity=detailed" >"$WORK/$seed.log" 2>&1 && echo pass >"$WORK/$seed.result" || echo fail >"$WORK/$seed.result"
     ) &
+    while (( $(jobs -rp | wc -l) >= ${SOAK_JOBS:-$SEEDS} )); do wait -n; done
 done
 wait
 
@@ -44,5 +45,7 @@ for seed in $(seq "$FIRST" $((FIRST + SEEDS - 1))); do
         sed -n '/Error Message:/,/Stack Trace:/p' "$WORK/$seed.log" | grep -v 'Stack Trace:' | head -n 40
     fi
 done
-echo "$SEEDS seeds, $failed failed, $((SECONDS - start)) s"
+events=$(cat "$WORK"/*.log | grep -oE "[0-9]+ input events" | awk '{s += $1} END {print s + 0}')
+frames=$(cat "$WORK"/*.log | grep -oE "[0-9]+ frames," | awk '{s += $1} END {print s + 0}')
+echo "$SEEDS seeds, $failed failed, $events input events, $frames frames, $((SECONDS - start)) s"
 (( failed == 0 ))

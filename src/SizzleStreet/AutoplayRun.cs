@@ -5,9 +5,11 @@ namespace SizzleStreet;
 
 /// <summary>
 /// --headless --autoplay: the bot plays one day at the fixed 1/120 s step (--frames, if given, is the most it
-/// may take) and its result is printed as one JSON line. With --journal the balances the store holds are printed first as loaded, then after every frame
-/// that changed them: each such line is written once that frame's flush has put them on disk, so a kill test
-/// can hold the store it finds after a crash against the last line it read.
+/// may take) and its result is printed as one JSON line. With --journal the balances and goods the store holds are
+/// printed first as loaded, then around every frame's save that changes them: a "flushing" line just before the
+/// save is written, a "saved" line once it is on disk. So a kill test can hold the store it finds after a crash
+/// against those two lines, and aim its kills at the instant of a save. Each purchase (--shop) and claim (--claim)
+/// is then saved on a frame of its own, as a player's are.
 /// </summary>
 internal static class AutoplayRun
 {
@@ -20,30 +22,26 @@ internal static class AutoplayRun
         CrashFlow.QuitsOnFault = true;
         LevelStart.Apply(o);
         if (o.Mute) Audio.Volume = 0f;
-        if (o.Journal)
-        {
-            if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
-            Console.WriteLine(SavedBalances.Json("loaded", SavedBalances.Read()));
-        }
+        var journal = o.Journal ? new Journal(store) : null;
         AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
-        if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
+        Action afterEach = journal == null ? null : () => journal.Frame(null);
+        if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant, afterEach);
+        if (o.Claim) ShopBot.ClaimWhatIsReached(afterEach);
 
         var bot = new AutoplayBot(new HeadlessHand(platform), o.Skill, AutoplayDay.BotSeed(seed)) { LeavesCoins = o.LeaveCoins };
         var tally = new DayTally();
-        string saved = SavedBalances.Fingerprint();
         int frames = o.Frames ?? (int)(AutoplayDay.LongestDaySeconds / HeadlessRun.Step);
         var timing = o.Timing ? new DayTiming() : null;
         for (int i = 0; i < frames && !ExitGuard.QuitRequested && !Core.QuitRequested; i++)
         {
             bot.BeforeFrame();
-            lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
-            tally.AfterFrame();
-            if (i == 0) timing?.FirstFrameDone();
-            if (o.Journal && SavedBalances.Fingerprint() is var now && now != saved)
+            if (journal != null) journal.Frame(tally);
+            else
             {
-                saved = now;
-                Console.WriteLine(SavedBalances.Json("saved", SavedBalances.Read()));
+                lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
+                tally.AfterFrame();
             }
+            if (i == 0) timing?.FirstFrameDone();
             if (tally.Finished)
             {
                 timing?.Report(i, HeadlessRun.Step);
@@ -56,5 +54,41 @@ internal static class AutoplayRun
         string cap = o.Frames != null ? "; --frames caps the day, leave it out to play the whole day" : "";
         Program.Tell($"level {LevelManager.levelNo} (seed {seed}) did not end within {frames} frames ({frames * HeadlessRun.Step:0.#} s of play){cap}");
         return 1;
+    }
+
+    /// <summary>The --journal lines: what was loaded, then what each save that changes something is about to write and has written.</summary>
+    sealed class Journal
+    {
+        string _printed;
+
+        public Journal(SettingsStore store)
+        {
+            if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
+            _printed = Line("loaded");
+            Console.WriteLine(_printed);
+            Core.PhaseStarted += phase =>
+            {
+                if (phase == FramePhase.Store && store.IsDirty && Line("flushing") is var next && Changed(next)) Console.WriteLine(next);
+            };
+        }
+
+        /// <summary>One frame, then its "saved" line if its save changed something.</summary>
+        public void Frame(DayTally tally)
+        {
+            lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
+            tally?.AfterFrame();
+            if (Line("saved") is var saved && Changed(saved))
+            {
+                _printed = saved;
+                Console.WriteLine(saved);
+            }
+        }
+
+        static string Line(string label) => SavedBalances.Json(label, SavedBalances.Read(), SavedBalances.Goods());
+
+        // Against the last saved line, label aside.
+        bool Changed(string line) => Body(line) != Body(_printed);
+
+        static string Body(string line) => line[line.IndexOf(':')..];
     }
 }

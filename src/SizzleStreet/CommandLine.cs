@@ -16,7 +16,7 @@ internal sealed class Options
     public bool SkillGiven;
     /// <summary>The kitchen's upgrade level the bot plays with.</summary>
     public int Equipment;
-    public bool Shop;
+    public bool Shop, Claim;
     /// <summary>On a thief's level the bot leaves the coins lying until the clock is out.</summary>
     public bool LeaveCoins;
     public double? BenchSeconds;
@@ -61,7 +61,8 @@ internal static class CommandLine
         new("--skill", "S", "with --autoplay: how well the bot plays, from 0 (slow and sloppy) to 1 (quick and tidy); default 0.6", SetSkill),
         new("--equipment", "N", "with --autoplay: before the day the bot buys every kitchen upgrade up to level N (0 to 2) in the shop, handed the price of each; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
         new("--shop", null, "with --autoplay: before the day the bot buys the kitchen upgrades its savings cover, cheapest first", (o, _) => o.Shop = true),
-        new("--journal", null, "with --headless --autoplay: after every frame that changed a saved balance, print the balances as a JSON line", (o, _) => o.Journal = true),
+        new("--claim", null, "with --autoplay: before the day the bot claims every achievement tier it has reached, on the achievements panel", (o, _) => o.Claim = true),
+        new("--journal", null, "with --headless --autoplay: the saved balances and goods as a JSON line before and after every frame's save that changes them (each purchase and claim saved on a frame of its own)", (o, _) => o.Journal = true),
         new("--replay", "FILE", "play a recorded day (the data folder's replays/ keeps the last 20): in the window, or with --headless as fast as it goes, printing the day's result as one JSON line as --autoplay does", (o, v) => o.Replay = v),
         new("--speed", "N", "with --replay in the window: play N times as fast as recorded (default 1; 0.25 to 64)", SetSpeed),
         new("--timing", null, "with --headless --autoplay: also print on standard error how long start-up and the day took, as one JSON line", (o, _) => o.Timing = true),
@@ -118,7 +119,7 @@ internal static class CommandLine
             if (o.Frames == null && !o.Autoplay && o.Replay == null) throw new UsageException("--headless needs --frames N, --autoplay or --replay FILE");
             if (o.SpeedGiven) throw new UsageException("--speed is for a replay in the window; --headless --replay plays as fast as it goes");
         }
-        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --journal and --leave-coins go with --autoplay");
+        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Claim || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --claim, --journal and --leave-coins go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
         if (o.Timing && !(o.Headless && o.Autoplay)) throw new UsageException("--timing goes with --headless --autoplay");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");

@@ -53,10 +53,18 @@ public static class SavedBalances
         return text.ToString();
     }
 
-    /// <summary>One JSON line: {"label":{"key":value,...}}.</summary>
-    public static string Json(string label, IReadOnlyDictionary<string, int> values)
+    /// <summary>One JSON line: {"label":{"key":value,...}}, with {"goods":{...}} after it when given.</summary>
+    public static string Json(string label, IReadOnlyDictionary<string, int> values, IReadOnlyDictionary<string, int> goods = null)
     {
-        var text = new StringBuilder("{\"").Append(label).Append("\":{");
+        var text = new StringBuilder("{");
+        Member(text, label, values);
+        if (goods != null) Member(text.Append(','), "goods", goods);
+        return text.Append('}').ToString();
+    }
+
+    static void Member(StringBuilder text, string label, IReadOnlyDictionary<string, int> values)
+    {
+        text.Append('"').Append(label).Append("\":{");
         bool first = true;
         foreach (var (key, value) in values)
         {
@@ -64,6 +72,6 @@ public static class SavedBalances
             first = false;
             text.Append('"').Append(key).Append("\":").Append(value.ToString(CultureInfo.InvariantCulture));
         }
-        return text.Append("}}").ToString();
+        text.Append('}');
     }
 }

@@ -31,9 +31,10 @@ public static class ShopBot
 
     /// <summary>
     /// The simple rule of a saving player: buy the cheapest upgrade of the restaurant the balances cover, again
-    /// while they cover one. Returns the names of the items bought, in order.
+    /// while they cover one. Returns the names of the items bought, in order. <paramref name="afterEach"/> runs
+    /// after every purchase (a player's purchases are a frame apart, each saved at its frame's end).
     /// </summary>
-    public static List<string> BuyWhatItCanAfford(Restaurant kitchen)
+    public static List<string> BuyWhatItCanAfford(Restaurant kitchen, Action afterEach = null)
     {
         var bought = new List<string>();
         AtTheShop(kitchen, items =>
@@ -42,9 +43,41 @@ public static class ShopBot
             {
                 Buy(next);
                 bought.Add(next.myName);
+                afterEach?.Invoke();
             }
         });
         return bought;
+    }
+
+    /// <summary>
+    /// Every achievement tier reached and not yet claimed, claimed on the real achievements panel, in row order.
+    /// Returns the rows claimed; <paramref name="afterEach"/> runs after every claim.
+    /// </summary>
+    public static List<int> ClaimWhatIsReached(Action afterEach = null)
+    {
+        var claimed = new List<int>();
+        if (FirstRunDefaults.IsFirstRun) FirstRunDefaults.WriteForDayScreen();
+        var panel = Resources.Load(AchievementsPanel.Name) ?? throw new InvalidOperationException("no achievements panel");
+        try
+        {
+            var list = panel.GetComponentsInChildren<AchievementUpgrade>(includeInactive: true).Single();
+            var claims = list.Claims;
+            for (int row = 0; row < AchievementCatalogue.RowCount; row++)
+            {
+                var family = AchievementCatalogue.FamilyOf(row);
+                int tier = AchievementCatalogue.TierOf(row);
+                if (Prefs.GetInt(family.UnlockKeys[tier]) != 1 || Prefs.HasKey(family.ClaimedKeys[tier])) continue;
+                claims[row]();
+                if (!Prefs.HasKey(family.ClaimedKeys[tier])) throw new InvalidOperationException($"the claim of row {row} did not take");
+                claimed.Add(row);
+                afterEach?.Invoke();
+            }
+        }
+        finally
+        {
+            GameObject.Destroy(panel);
+        }
+        return claimed;
     }
 
     static bool Affordable(EquipmentShopItems item) =>

@@ -56,8 +56,8 @@ public static class BalanceRules
             else return $"{key} went from {was} to {now}, which nothing sells or pays";
         }
         long coins = after.Coins - before.Coins, gold = after.Gold - before.Gold;
-        bool bought = events.Any(e => e.Amounts.All(a => a.Coins < 0 || a.Gold < 0));
-        if (seen.UnseenEarnings && !bought && events.All(e => e.Amounts.Any(a => a.Coins <= 0 && a.Gold <= 0)))
+        // Nothing that must have cost or paid: only the earnings the caller could not see may have come.
+        if (seen.UnseenEarnings && events.All(e => e.Amounts.Contains(Nothing)))
             return coins >= 0 && gold >= 0 ? null : $"{Describe(coins, gold)} with nothing bought";
         events.AddRange(seen.Earnings);
         var possible = new HashSet<(long, long)> { (0, 0) };

@@ -15,9 +15,16 @@ public sealed class GameProcess : IDisposable
     readonly List<string> _errors = new();
     readonly ManualResetEventSlim _firstLine = new();
     int _printed;
+    Func<JsonElement, bool> _killWhen;
 
-    public GameProcess(params string[] arguments)
+    public GameProcess(params string[] arguments) : this(null, arguments)
     {
+    }
+
+    /// <summary>The game, killed with SIGKILL the moment it prints a line <paramref name="killWhen"/> picks.</summary>
+    public GameProcess(Func<JsonElement, bool> killWhen, params string[] arguments)
+    {
+        _killWhen = killWhen;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -34,8 +41,10 @@ public sealed class GameProcess : IDisposable
             Interlocked.Increment(ref _printed);
             if (!e.Data.StartsWith('{')) return;
             using var json = JsonDocument.Parse(e.Data);
-            lock (_lines) _lines.Add(json.RootElement.Clone());
+            var line = json.RootElement.Clone();
+            lock (_lines) _lines.Add(line);
             _firstLine.Set();
+            if (_killWhen != null && _killWhen(line)) KillAtOnce();
         };
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_errors) _errors.Add(e.Data); };
         _process.Start();
@@ -67,6 +76,24 @@ public sealed class GameProcess : IDisposable
             // It had already ended.
         }
         _process.WaitForExit();
+    }
+
+    /// <summary>Whether the game was killed on a line it printed.</summary>
+    public bool KilledOnALine { get; private set; }
+
+    // From the thread that reads its output, so nothing waits here for that output to end.
+    void KillAtOnce()
+    {
+        _killWhen = null;
+        try
+        {
+            _process.Kill();
+            KilledOnALine = true;
+        }
+        catch (InvalidOperationException)
+        {
+            // It had already ended.
+        }
     }
 
     public bool WaitForExit(TimeSpan limit)
