@@ -16,8 +16,11 @@ public static class Audio
     static readonly float[] ChannelVolumes = { 1f, 1f };
     static float _volume = 1f;
 
-    /// <summary>Names of the clips started since the engine was reset, in order.</summary>
+    /// <summary>Names of the clips started since the engine was reset, in order: the last <see cref="PlayedKept"/> at most.</summary>
     public static readonly List<string> Played = new();
+
+    /// <summary>A day plays about a thousand clips; a session of hundreds of days must not keep them all.</summary>
+    public const int PlayedKept = 10000;
 
     /// <summary>The listener volume, 0 (silent) to 1; every source is multiplied by it.</summary>
     public static float Volume
@@ -68,6 +71,7 @@ public static class Audio
             return 0;
         }
         Played.Add(name);
+        if (Played.Count > PlayedKept) Played.RemoveRange(0, PlayedKept / 2);
         var channel = ChannelOf(name);
         int voice = Core.Platform.AudioDevice.Play(clip, volume * ChannelVolume(channel), loop);
         if (voice != 0)

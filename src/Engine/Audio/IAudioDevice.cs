@@ -20,7 +20,13 @@ public interface IAudioDevice
 public sealed class SilentAudioDevice : IAudioDevice
 {
     readonly Dictionary<int, (double Until, bool Loop, float Volume)> _voices = new();
-    int _next;
+    int _next, _sweepAt = SweepFirstAt;
+
+    // Ended voices are forgotten now and then, so a session of many days keeps only what still sounds.
+    const int SweepFirstAt = 256;
+
+    /// <summary>How many voices the device holds on to, ended ones not yet forgotten among them.</summary>
+    internal int VoicesKept => _voices.Count;
 
     public bool Ready => false;
 
@@ -28,6 +34,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public int Play(SoundClip clip, float volume, bool loop)
     {
+        if (_voices.Count >= _sweepAt)
+        {
+            foreach (var (voice, v) in _voices.ToArray())
+                if (!v.Loop && Time.UnscaledNow >= v.Until) _voices.Remove(voice);
+            _sweepAt = Math.Max(SweepFirstAt, 2 * _voices.Count);
+        }
         _voices[++_next] = (Time.UnscaledNow + clip.Seconds, loop, volume);
         return _next;
     }

@@ -43,4 +43,31 @@ public sealed class MixerTests : EngineTest
         Engine.Audio.EffectsVolume = -1f;
         Assert.Equal((1f, 0f), (Engine.Audio.MusicVolume, Engine.Audio.EffectsVolume));
     }
+
+    [Fact]
+    public void The_record_of_clips_played_keeps_the_latest_and_does_not_grow_for_ever()
+    {
+        for (int i = 0; i < 3 * Engine.Audio.PlayedKept; i++)
+        {
+            Engine.Audio.Play(i % 2 == 0 ? "tune" : "sizzle");
+            Time.Advance(2f);
+        }
+        Engine.Audio.Play("tune");
+        Assert.InRange(Engine.Audio.Played.Count, Engine.Audio.PlayedKept / 2, Engine.Audio.PlayedKept);
+        Assert.Equal(["sizzle", "tune"], Engine.Audio.Played.TakeLast(2));
+    }
+
+    [Fact]
+    public void The_silent_device_forgets_voices_that_ended_and_keeps_those_that_sound()
+    {
+        int tune = Engine.Audio.Play("tune", loop: true);
+        for (int i = 0; i < 5000; i++)
+        {
+            Engine.Audio.Play("sizzle");
+            Time.Advance(0.25f);
+        }
+        // A sizzle lasts a second, so about four sound at any time; the looping tune never ends.
+        Assert.InRange(_device.VoicesKept, 4, 600);
+        Assert.True(_device.IsPlaying(tune));
+    }
 }
