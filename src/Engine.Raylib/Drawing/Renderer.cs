@@ -203,25 +203,18 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     void DrawTextMesh(TextMesh t, float alpha)
     {
         var o = t.GameObject;
-        float scale = MathF.Abs(o.LossyScale.Y);
-        float em = t.CharacterSize / TextPainter.LineSpacing * Viewport.PixelsPerUnit;
-        if (t.MaxWidth > 0 && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(t.Text, t.Font), t.MaxWidth * Viewport.PixelsPerUnit / (em * scale));
-        var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em * scale, em * DensityFloor(scale), 0f, t.Align);
+        float em = TextSizing.Of(t, text.WidestLineEms);
+        var at = new TextPainter.Placement(Viewport.WorldToScreen(o.Position), o.WorldAngle, em, TextSizing.AtlasEm(em, MathF.Abs(o.LossyScale.Y)), 0f, t.Align);
         text.Draw(t.Shown, t.Font, at, t.Color, t.Outline, t.OutlineColor, alpha, _now);
         TextsDrawn++;
     }
 
     void DrawUiText(UiText t, float alpha)
     {
-        var (centre, half) = t.CanvasRect;
-        float k = Viewport.PixelsPerCanvasUnit;
-        float scale = MathF.Abs(t.GameObject.LossyScale.Y);
-        float em = t.FontSize * k;
-        float box = 2f * half.X * k;
-        string shown = t.Shown;
-        if (t.ShrinkToFit && scale > 0) em *= TextLayout.ShrinkToFit(text.WidestLineEms(shown, t.Font), box / (em * scale));
-        var at = new TextPainter.Placement(Viewport.CanvasToScreen(centre), t.GameObject.WorldAngle, em * scale, em * DensityFloor(scale), box, t.Align, t.ShrinkToFit);
-        text.Draw(shown, t.Font, at, t.Color, t.Outline, t.OutlineColor, alpha, _now);
+        float em = TextSizing.Of(t, text.WidestLineEms);
+        var at = new TextPainter.Placement(Viewport.CanvasToScreen(t.CanvasRect.Centre), t.GameObject.WorldAngle, em,
+            TextSizing.AtlasEm(em, MathF.Abs(t.GameObject.LossyScale.Y)), TextSizing.BoxPixels(t), t.Align, t.ShrinkToFit);
+        text.Draw(t.Shown, t.Font, at, t.Color, t.Outline, t.OutlineColor, alpha, _now);
         TextsDrawn++;
     }
 }

@@ -181,18 +181,18 @@ internal sealed class TextPainter : IDisposable
         var key = (text, kind, wrap);
         if (_layouts.TryGetValue(key, out var layout)) return layout;
         if (_layouts.Count >= MaxLayouts) _layouts.Clear();
-        layout = TextLayout.Build(text, FaceFor(text, kind), wrap / 64f);
+        layout = TextLayout.Build(text, FaceFor(text, kind, _body, _display), wrap / 64f);
         _layouts[key] = layout;
         return layout;
     }
 
     // The display face has Latin only; a text with anything else is drawn whole in the body face.
-    FontFace FaceFor(string text, FontKind kind)
+    internal static FontFace FaceFor(string text, FontKind kind, FontFace body, FontFace display)
     {
-        if (kind != FontKind.Display) return _body;
+        if (kind != FontKind.Display) return body;
         foreach (var rune in text.EnumerateRunes())
-            if (!Rune.IsWhiteSpace(rune) && !_display.Info.Has(rune.Value)) return _body;
-        return _display;
+            if (!Rune.IsWhiteSpace(rune) && !display.Info.Has(rune.Value)) return body;
+        return display;
     }
 
     void ReportMissing(int codepoint, string text)

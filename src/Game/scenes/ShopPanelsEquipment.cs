@@ -89,7 +89,7 @@ public static partial class ShopPanels
         tile.OnClick.Add(item.OnClickToShow);
 
         Picture("equipment" + entry.myName + "Picture", tile.GameObject, item.upgradeImages[0], 0, 22, 150, 90);
-        Label("equipment" + entry.myName + "Title", tile.GameObject, entry.Title, 0, -40, TileW - 16, 40, 28);
+        Label("equipment" + entry.myName + "Title", tile.GameObject, entry.Title, 0, -40, TileW - 16, 40, 30);
         int marks = entry.TopLevel + 1;
         item.upgradeNoImages = new GameObject[marks];
         for (int k = 0; k < marks; k++)

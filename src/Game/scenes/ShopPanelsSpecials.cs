@@ -50,7 +50,7 @@ public static partial class ShopPanels
         var offer = Label(id + "Offer", card.GameObject, "Free for a\nsponsor break", 0, -5, 280, 90, 32, FontKind.Body).GameObject;
 
         var price = Build.Node(id + "DayPrice", card.GameObject, 0, -85);
-        var inDay = Label(id + "DayPriceLabel", price, "in a day:", -65, 0, 150, 44, 26, FontKind.Body);
+        var inDay = Label(id + "DayPriceLabel", price, "in a day:", -65, 0, 150, 44, 30, FontKind.Body);
         inDay.Color = Color.Hex("#8a6a4a");
         Price(id + "DayPriceValue", price, goldPrice, 40, 0, 30).text = dayPrice;
 
@@ -99,7 +99,7 @@ public static partial class ShopPanels
             pack.GetComponent<UiImage>().Color = Color.Hex("#e9e0cf");
             Build.Image($"goldPack{i}Icon", pack.GameObject, "shared/coins/gold", -80, 25, 80, 80).RaycastTarget = false;
             Label($"goldPack{i}Bars", pack.GameObject, IAPComboUI.GoldBars[i] + " gold", 40, 25, 160, 60, 40);
-            var note = Label($"goldPack{i}NotSold", pack.GameObject, "not sold here", 0, -45, 260, 40, 28, FontKind.Body);
+            var note = Label($"goldPack{i}NotSold", pack.GameObject, "not sold here", 0, -45, 260, 40, 30, FontKind.Body);
             note.Color = Color.Hex("#8a6a4a");
         }
         return Finish(root);

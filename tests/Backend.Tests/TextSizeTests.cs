@@ -1,0 +1,105 @@
+using System.Numerics;
+using SizzleStreet.Engine;
+using SizzleStreet.Engine.RaylibBackend;
+using SizzleStreet.Game;
+using Xunit;
+
+namespace SizzleStreet.Backend.Tests;
+
+/// <summary>Texts as the renderer sizes them, in the smallest window the game is meant for.</summary>
+public class TextSizeTests
+{
+    static readonly Vector2 SmallWindow = new(800, 600);
+
+    static float WidestLine(string text, FontKind font) =>
+        TextLayout.Build(text, TextPainter.FaceFor(text, font, Fonts.Body, Fonts.Display), 0).Lines.Max(l => l.Width);
+
+    [Fact]
+    public void At_800x600_every_text_of_the_menu_its_panels_and_a_busy_day_of_every_restaurant_is_at_least_12_px()
+    {
+        using var folder = new TempFolder();
+        Log.Echo = false;
+        var game = GameDriver.Start(folder.Path, seed: 3, MenuScene.Name);
+        game.Platform.ScreenSize = SmallWindow;
+        var small = new SortedSet<string>();
+        int seen = 0;
+        game.Advance(1f);
+        Look();
+        foreach (var panel in Resources.PanelNames.ToList())
+        {
+            var opened = Panels.Create(panel, MenuManager._instance.gameObject);
+            game.Advance(1f);
+            Look();
+            if (opened != null) GameObject.Destroy(opened);
+            game.Frames(1);
+        }
+        foreach (var restaurant in SceneCatalog.BuiltRestaurants)
+        {
+            int first = RestaurantChoice.Of(restaurant).Levels.First();
+            game.LoadLevel(first);
+            for (int i = 0; i < 40; i++)
+            {
+                game.Advance(0.5f);
+                Look();
+                if (TutorialPanel.popupPanelActive) game.QuickClick(400, 120);
+            }
+            game.LoadLevel(first + 7);
+            var bot = new AutoplayBot(new HeadlessHand(game.Platform), 0.5f, AutoplayDay.BotSeed(first));
+            var tally = new DayTally();
+            for (int i = 0; i < AutoplayDay.LongestDaySeconds / GameDriver.Step && !tally.Finished; i++)
+            {
+                bot.BeforeFrame();
+                game.Frames(1);
+                tally.AfterFrame();
+                if (i % 60 == 0) Look();
+                if (i == 3000)
+                {
+                    game.Tap("pauseButton");
+                    game.Advance(1f);
+                    Look();
+                    game.Tap("pauseSettings");
+                    game.Advance(1f);
+                    Look();
+                    UiButton.PressBack();
+                    UiButton.PressBack();
+                }
+            }
+            game.Advance(3f);
+            Look();
+        }
+
+        Assert.True(seen > 500, $"only {seen} texts were looked at");
+        Assert.True(small.Count == 0, "texts drawn under 12 px at 800x600:\n" + string.Join("\n", small));
+
+        // Texts whose size still changes from one frame to the next (a pile or a panel popping up) are left for their resting size.
+        void Look()
+        {
+            var before = Sizes();
+            game.Frames(1);
+            foreach (var (text, (shown, em)) in Sizes())
+                if (before.TryGetValue(text, out var earlier) && MathF.Abs(earlier.Em - em) < 0.01f)
+                    Measure(text.GameObject, shown, em);
+        }
+
+        Dictionary<Component, (string Shown, float Em)> Sizes()
+        {
+            var sizes = new Dictionary<Component, (string, float)>();
+            foreach (var t in game.All<TextMesh>().Where(Visible)) sizes[t] = (t.Shown, TextSizing.Of(t, WidestLine));
+            foreach (var t in game.All<UiText>().Where(Visible)) sizes[t] = (t.Shown, TextSizing.Of(t, WidestLine));
+            return sizes;
+        }
+
+        void Measure(GameObject o, string shown, float em)
+        {
+            seen++;
+            if (em < TextSizing.MinimumPixels - 0.05f) small.Add($"  {o.Name} \"{shown.Replace("\n", "\\n")}\": {em:0.0} px");
+        }
+    }
+
+    static bool Visible(Component text)
+    {
+        var o = text.GameObject;
+        return o.ActiveInHierarchy && text.Enabled && o.WorldAlpha > 0.002f
+            && !string.IsNullOrWhiteSpace(text is TextMesh m ? m.Shown : ((UiText)text).Shown);
+    }
+}
