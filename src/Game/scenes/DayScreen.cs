@@ -107,6 +107,7 @@ public static class DayScreen
         Words("closingTitle", banner.GameObject, "打烊了!", new Vector2(0f, 36f), new Vector2(600f, 80f), 66f, Cream);
         var line = Words("closingLine", banner.GameObject, "送走最后的顾客, 今天就结束了", new Vector2(0f, -26f), new Vector2(620f, 44f), 30f, Cream);
         line.Font = FontKind.Body;
+        line.ShrinkToFit = true;
         Game.Build.Pulse(banner.GameObject, 1.03f, 0.8f);
         banner.GameObject.SetActive(false);
         ui.closingBanner = banner.GameObject;
@@ -166,7 +167,7 @@ public static class DayScreen
         ui.gold_Collected = gold;
 
         var achievement = Picture("achievementNotice", root, "ui/banner", AchievementNotice, new Vector2(700f, 150f));
-        Words("achievementText", achievement.GameObject, "成就达成!", Vector2.Zero, new Vector2(640f, 110f), 64f, Gold);
+        Words("achievementText", achievement.GameObject, "成就达成!", Vector2.Zero, new Vector2(640f, 110f), 64f, Gold).ShrinkToFit = true;
         achievement.GameObject.SetActive(false);
         ui.achievment_text = achievement.GameObject;
 
@@ -323,7 +324,7 @@ public static class DayScreen
         Pulse(ui.achivment_bttn.GameObject);
 
         var next = Game.Build.Button("nextButton", panel, "ui/button-green", NextButton.X, NextButton.Y, NextButtonSize.X, NextButtonSize.Y, null, ui.NextLevel);
-        Words("nextLabel", next.GameObject, "下一关", new Vector2(-30f, 4f), new Vector2(180f, 90f), 50f, Cream);
+        Words("nextLabel", next.GameObject, "下一关", new Vector2(-30f, 4f), new Vector2(180f, 90f), 50f, Cream).ShrinkToFit = true;
         Picture("nextIcon", next.GameObject, "ui/icon-next", new Vector2(88f, 0f), new Vector2(70f, 70f));
         next.Default = true;
         ui.nextButton = next;
@@ -355,7 +356,7 @@ public static class DayScreen
         for (int i = 0; i < labels.Length; i++)
         {
             var button = Game.Build.Button($"pause{i}", board, art[i], 0f, PauseButtonsY[i], PauseButtonSize.X, PauseButtonSize.Y, null, presses[i]);
-            Words($"pause{i}Label", button.GameObject, labels[i], new Vector2(0f, 4f), PauseButtonSize - new Vector2(30f, 20f), 54f, Cream);
+            Words($"pause{i}Label", button.GameObject, labels[i], new Vector2(0f, 4f), PauseButtonSize - new Vector2(30f, 20f), 54f, Cream).ShrinkToFit = true;
             if (i == 0) button.Back = button.Default = true;
         }
         MenuPanels.RoundButton("pauseSettings", board, "ui/icon-gear", PauseGear.X, PauseGear.Y, PauseGearSize, Color.White, buttons.Settings);

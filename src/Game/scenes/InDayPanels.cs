@@ -111,13 +111,13 @@ public static class InDayPanels
     {
         var card = Build.Image(name, board, "ui/panel-small", x, CardY, CardW, CardH).GameObject;
         Build.Image(name + "Art", card, art, 0, 90, 170, 170).RaycastTarget = false;
-        Label(name + "Text", card, words, 0, -45, CardW - 50, 110, 38, FontKind.Body);
+        Label(name + "Text", card, words, 0, -45, CardW - 50, 110, 38, FontKind.Body).ShrinkToFit = true;
     }
 
     static void Price(GameObject board, string name, float x, int price, bool gold, string before = "")
     {
         Build.Image(name + "Icon", board, gold ? "shared/coins/gold" : "shared/coins/coin", x - 90, CardY - 125, 60, 60).RaycastTarget = false;
-        Label(name, board, before + price, x + 30, CardY - 125, 220, 70, 52, FontKind.Body);
+        Label(name, board, before + price, x + 30, CardY - 125, 220, 70, 52, FontKind.Body).ShrinkToFit = true;
     }
 
     static UiButton Action(string name, GameObject board, string art, float x, float y, string label, System.Action onClick)

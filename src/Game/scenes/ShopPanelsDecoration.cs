@@ -73,7 +73,7 @@ public static partial class ShopPanels
             thumb.GetComponent<UiImage>().Color = Color.Hex("#ffe9c9");
             Picture($"{id}Thumb{e}Picture", thumb.GameObject, item.elementsToShow[e], 0, 18, 124, 66);
             int tier = DecorationCatalogue.TierOf(slot.elementsName[e]), bonus = slot.BonusOf(tier);
-            Label($"{id}Thumb{e}Tier", thumb.GameObject, bonus > 0 ? $"Tier {tier} · +{bonus}" : "Tier " + tier, 0, -32, 150, 32, 30);
+            Label($"{id}Thumb{e}Tier", thumb.GameObject, bonus > 0 ? $"Tier {tier} · +{bonus}" : "Tier " + tier, 0, -32, 150, 32, 30).ShrinkToFit = true;
             var owned = Build.Image($"{id}Thumb{e}Owned", thumb.GameObject, "ui/tick", 62, 48, 44, 44);
             owned.RaycastTarget = false;
             item.ownedMarks[e] = owned.GameObject;

@@ -67,7 +67,7 @@ public static class TextTable
         ("点击或拖拽饼干 \n 到面包上.", "Tap or drag the patty \n onto the bun."),
         ("点击披萨\n 放在 \n 板子上", "Tap a pizza\n to put it \n on the board"),
         ("点击继续", "Tap to continue"),
-        ("送走最后的顾客, 今天就结束了", "Serve the last customers and the day is done"),
+        ("送走最后的顾客, 今天就结束了", "Serve the last few and the day is done"),
         ("点击面包 \n 放在盘子上.", "Tap a bun \n to put it on a plate"),
         ("点击顾客留下的 \n 金币收钱!", "Tap the coins customers \n leave to collect them!"),
         ("点击香肠 \n 放在烤架上", "Tap a sausage \n to put it on the grill"),
