@@ -35,7 +35,8 @@ public sealed class RestoreOffer : Behaviour
         var summary = BackupSummary.Of(backup);
         MenuPanels.Label("restoreOfferTitle", board, Title, 0, 300, 1250, 90, 62);
         MenuPanels.Label("restoreOfferKept", board, "The old file was kept beside it, untouched.", 0, 200, 1250, 60, 38, FontKind.Body);
-        string when = backup.WrittenAt.ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
+        // Numbers only, so both languages show the date as it stands.
+        string when = backup.WrittenAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         MenuPanels.Label("restoreOfferWhen", board, $"Newest backup, saved {when}:", 0, 100, 1250, 60, 40, FontKind.Body);
         MenuPanels.Label("restoreOfferBalances", board, summary.Balances, 0, 20, 1250, 70, 52);
         MenuPanels.Label("restoreOfferLevels", board, summary.Levels, 0, -70, 1250, 60, 38, FontKind.Body);

@@ -60,6 +60,11 @@ public sealed class BackupRecoveryTests : ShopTestGame
         Assert.False(Game.IsShown("storeNotice"));
         Assert.Equal("3000 coins, 17 gold", Game.Text("restoreOfferBalances"));
         Assert.Equal("Levels won: hot dogs 3, noodles 0, pizza 0, burgers 0", Game.Text("restoreOfferLevels"));
+        // The driver plays in Chinese: the whole offer is shown in it, its date in numbers.
+        var offer = Game.Find("restoreOffer");
+        Assert.All(offer.GetComponentsInChildren<UiText>().Where(t => Texts.NeedsRow(t.Text)), t => Assert.True(Texts.HasRow(t.Text), t.Text));
+        Assert.Equal("已过关卡：热狗 3，面条 0，披萨 0，汉堡 0", Game.Shown("restoreOfferLevels"));
+        Assert.Matches(@"^最新的备份，保存于 \d{4}-\d{2}-\d{2} \d{2}:\d{2}：$", Game.Shown("restoreOfferWhen"));
 
         Game.Tap("restoreOfferRestore");
         Game.Frames(3);
