@@ -182,7 +182,7 @@ public static class TextTable
         ("赞助广告", "Sponsor break"),
         ("留下", "Stay"),
         ("第 {0} 级", "Tier {0}"),
-        ("第 {0} 级 · +{1}", "Tier {0} · +{1}"),
+        ("{0}级 · +{1}", "Tier {0} · +{1}"),
         ("奖杯", "Trophies"),
         ("升级", "Upgrade"),
         ("升级商店", "Upgrades"),
