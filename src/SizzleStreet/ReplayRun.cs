@@ -86,6 +86,8 @@ internal static class ReplayRun
     {
         var size = player.Day.Before.Screen;
         var result = new ReplayResult(player.Day);
+        // The recorded pointer is drawn as the bot's hand is: the game takes no notice of it.
+        HandMarker.Follow(() => Input.PointerScreen, () => Input.PointerHeld);
         var clock = Stopwatch.StartNew();
         double played = 0;
         int most = o.Frames ?? int.MaxValue;

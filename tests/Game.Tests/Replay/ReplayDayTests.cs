@@ -10,6 +10,7 @@ namespace SizzleStreet.Game.Tests.Replay;
 public sealed class ReplayDayTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "sizzle-replay-" + Guid.NewGuid().ToString("N"));
+    GameDriver _game;
 
     public void Dispose()
     {
@@ -33,6 +34,17 @@ public sealed class ReplayDayTests : IDisposable
     }
 
     [Fact]
+    public void A_day_that_follows_another_without_the_menu_replays_the_same()
+    {
+        // The next level loads straight from the day before: what that day leaves in the engine is not a fresh boot's.
+        RecordBotDay(6, 41);
+        var played = RecordBotDay(7, 42, fromTheDayBefore: true);
+        var replayed = Replay(played.File);
+        Assert.Equal(played.Report.Json(), replayed.Report.Json());
+        Assert.Equal(played.Store, replayed.Store);
+    }
+
+    [Fact]
     public void A_day_played_by_keys_alone_replays_the_same()
     {
         // Keys become taps inside the engine's input, from the game's state: the recorded keys must give the same taps.
@@ -44,7 +56,7 @@ public sealed class ReplayDayTests : IDisposable
     }
 
     [Fact]
-    public void A_window_like_day_with_uneven_frames_pauses_a_panel_and_the_window_left_replays_the_same()
+    public void A_window_like_day_with_uneven_frames_a_resize_pauses_a_panel_and_the_window_left_replays_the_same()
     {
         // Frame times wander as a window's do (a steady 1/120 s step would hide a replay that ignored them).
         var played = RecordBotDay(4, 31, frameTime: i => (i * 7919 % 13) switch { 0 => 0.05f, < 6 => 1f / 60f, _ => 1f / 144f + (i % 5) * 0.0003f }, during: (game, frame) =>
@@ -65,6 +77,9 @@ public sealed class ReplayDayTests : IDisposable
                     game.Frames(30);
                     game.Tap("pause0");
                     break;
+                case 3000:   // the window is made smaller and of another shape: the pointer's pixels change their meaning
+                    game.Platform.ScreenSize = new System.Numerics.Vector2(1100, 700);
+                    break;
                 case 3600:   // the restaurant panel over the pause panel, closed by the back key, then back to the day
                     game.Tap("pauseButton");
                     game.Advance(0.3f);
@@ -82,6 +97,7 @@ public sealed class ReplayDayTests : IDisposable
         Assert.Contains(" k=Pause", text);
         Assert.Contains(" k=Back", text);
         Assert.Contains(" t=0.05 ", text);
+        Assert.Contains(" s=1100x700", text);
 
         var replayed = Replay(played.File);
         Assert.Equal(played.Report.Json(), replayed.Report.Json());
@@ -92,13 +108,17 @@ public sealed class ReplayDayTests : IDisposable
     /// The menu runs first (its first-run set-up, a few frames, a random tip), then the level loads as a chosen
     /// one does; the bot plays to the settled result, each frame <paramref name="frameTime"/> long (1/120 s if
     /// not given), <paramref name="during"/> breaking in at frames it names; its hand is on the mouse unless
-    /// <paramref name="hand"/> gives another.
+    /// <paramref name="hand"/> gives another. <paramref name="fromTheDayBefore"/> loads the level over the day just played.
     /// </summary>
-    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Func<int, float> frameTime = null, Action<GameDriver, int> during = null, Func<HeadlessPlatform, IPointerHand> hand = null)
+    (DayReport Report, SortedDictionary<string, object> Store, string File) RecordBotDay(int level, int seed, Func<int, float> frameTime = null, Action<GameDriver, int> during = null, Func<HeadlessPlatform, IPointerHand> hand = null, bool fromTheDayBefore = false)
     {
         Log.Echo = false;
-        var game = GameDriver.Start(Path.Combine(_folder, "played"), seed);
-        game.Frames(30);
+        if (!fromTheDayBefore)
+        {
+            _game = GameDriver.Start(Path.Combine(_folder, "played"), seed);
+            _game.Frames(30);
+        }
+        var game = _game;
         game.LoadLevel(level);
         var bot = new AutoplayBot(hand?.Invoke(game.Platform) ?? new HeadlessHand(game.Platform), 0.7f, AutoplayDay.BotSeed(seed));
         var tally = new DayTally();
