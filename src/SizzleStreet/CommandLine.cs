@@ -10,7 +10,10 @@ internal sealed class Options
     public string DataDir;
     public bool Windowed, FullScreen, Mute, Headless, Help, ListScenes, StartupProbe;
     public int? Seed, Frames, Level;
-    public bool Autoplay, Journal, Timing;
+    public bool Autoplay, Journal, Timing, Campaign;
+    /// <summary>The most days a campaign plays.</summary>
+    public int CampaignDays = CampaignRun.DefaultDays;
+    public bool CampaignDaysGiven;
     /// <summary>The bot's skill, 0 to 1.</summary>
     public float Skill = 0.6f;
     public bool SkillGiven;
@@ -57,6 +60,8 @@ internal static class CommandLine
         new("--headless", null, "run without a window (needs --frames or --autoplay)", (o, _) => o.Headless = true),
         new("--frames", "N", "stop after N frames (headless frames are 1/120 s of game time)", (o, v) => o.Frames = WholeNumber("--frames", v, 1)),
         new("--autoplay", null, "let the bot play the level (--level, default 1): in the window day after day; with --headless one day, its result printed as one JSON line", (o, _) => o.Autoplay = true),
+        new("--campaign", null, "with --headless: the bot plays from a new store to the end of level 40, shopping between days; one JSON line a day and a summary line (a fresh temporary store unless --data-dir names an empty folder)", (o, _) => o.Campaign = true),
+        new("--days", "MAX", "with --campaign: stop after MAX days (default 200)", SetDays),
         new("--leave-coins", null, "with --autoplay: on a thief's level the bot leaves the coins on the counter until the clock is out", (o, _) => o.LeaveCoins = true),
         new("--skill", "S", "with --autoplay: how well the bot plays, from 0 (slow and sloppy) to 1 (quick and tidy); default 0.6", SetSkill),
         new("--equipment", "N", "with --autoplay: before the day the bot buys every kitchen upgrade up to level N (0 to 2) in the shop, handed the price of each; it stays bought", (o, v) => o.Equipment = WholeNumber("--equipment", v, 0)),
@@ -116,10 +121,13 @@ internal static class CommandLine
         {
             if (o.Screenshot != null || o.BenchSeconds != null || o.StartupProbe || o.FullScreen || o.SizeGiven)
                 throw new UsageException("--headless has no window, so --screenshot, --bench, --startup-probe, --fullscreen and --size do not go with it");
-            if (o.Frames == null && !o.Autoplay && o.Replay == null) throw new UsageException("--headless needs --frames N, --autoplay or --replay FILE");
+            if (o.Frames == null && !o.Autoplay && o.Replay == null && !o.Campaign) throw new UsageException("--headless needs --frames N, --autoplay, --replay FILE or --campaign");
             if (o.SpeedGiven) throw new UsageException("--speed is for a replay in the window; --headless --replay plays as fast as it goes");
         }
-        if (!o.Autoplay && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Claim || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --claim, --journal and --leave-coins go with --autoplay");
+        if (o.Campaign && (!o.Headless || o.Autoplay || o.Replay != null || o.Level != null || o.Scene != null || o.Frames != null || o.Equipment != 0 || o.Shop || o.Claim || o.Journal || o.LeaveCoins))
+            throw new UsageException("--campaign goes with --headless and takes only --skill, --seed, --days and --data-dir");
+        if (o.CampaignDaysGiven && !o.Campaign) throw new UsageException("--days goes with --campaign");
+        if (!o.Autoplay && !o.Campaign && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Claim || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --claim, --journal and --leave-coins go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
         if (o.Timing && !(o.Headless && o.Autoplay)) throw new UsageException("--timing goes with --headless --autoplay");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
@@ -182,6 +190,12 @@ internal static class CommandLine
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s > 0) || s > 3600)
             throw new UsageException($"--bench wants a number of seconds above 0 and up to 3600, not '{value}'");
         o.BenchSeconds = s;
+    }
+
+    static void SetDays(Options o, string value)
+    {
+        o.CampaignDays = WholeNumber("--days", value, 1);
+        o.CampaignDaysGiven = true;
     }
 
     static void SetSkill(Options o, string value)

@@ -11,6 +11,7 @@ internal static class HeadlessRun
     public static int Run(Options o, SettingsStore store, int seed)
     {
         if (o.Autoplay) return AutoplayRun.Headless(o, store, seed);
+        if (o.Campaign) return CampaignRun.Headless(o, store, seed);
         SizzleGame.Boot(new HeadlessPlatform(), store, seed, LevelStart.Scene(o));
         CrashFlow.QuitsOnFault = true;
         LevelStart.Apply(o);

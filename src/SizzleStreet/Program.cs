@@ -63,7 +63,7 @@ internal static class Program
             }
         }
         // The measuring modes print one line a script reads; the log still goes to its file.
-        if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && (o.Autoplay || replay != null))) Log.Echo = false;
+        if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && (o.Autoplay || o.Campaign || replay != null))) Log.Echo = false;
         return Run(o, replay);
     }
 
@@ -71,7 +71,13 @@ internal static class Program
     {
         // A data folder that cannot be written still plays: the log goes to standard error and the game says
         // that progress is not being saved.
-        string dataDir = Path.GetFullPath(o.DataDir ?? UserFolders.Data());
+        // A campaign starts from a new store: a temporary one, or a folder given empty; never a player's own.
+        string dataDir = Path.GetFullPath(o.DataDir ?? (o.Campaign ? CampaignRun.TemporaryFolder() : UserFolders.Data()));
+        if (o.Campaign && CampaignRun.HoldsASave(dataDir))
+        {
+            Console.Error.WriteLine($"sizzle-street: --campaign starts from a new store, and {dataDir} holds one already");
+            return 2;
+        }
         OpenLog(Path.Combine(dataDir, LogName));
         // A replay plays on a store of its own: the saved game is not even opened.
         var store = replay == null ? new SettingsStore(dataDir) : null;
@@ -98,6 +104,7 @@ internal static class Program
             ReplayRecorder.FinishDay();
             ExitGuard.FlushStore();
             Log.CloseFile();
+            if (o.Campaign && o.DataDir == null) CampaignRun.Remove(dataDir);
         }
     }
 

@@ -62,6 +62,15 @@ public sealed class AutoplayBot
     /// <summary>On a thief's level, leaves the coins lying on the counter until the clock is out, for the thief to come.</summary>
     public bool LeavesCoins { get; set; }
 
+    /// <summary>
+    /// The button to press on a panel over the day (an offer's buy button), asked once the panel has been read;
+    /// null leaves the bot's own answer (take a free bell, else close).
+    /// </summary>
+    public Func<string> PanelChoice { get; set; }
+
+    /// <summary>A button to press in free play before anything else (an offer to open), or null for none.</summary>
+    public Func<string> Errand { get; set; }
+
     /// <summary>Where the hand is, in screen pixels.</summary>
     public Vector2 HandAt => _hand.At;
 
@@ -150,7 +159,8 @@ public sealed class AutoplayBot
         DrawList.BuildCanvas();
         _strategy.Notice();
         NoteWhatIsNew(view);
-        return TryCatchThief(view)
+        return TryErrand(view)
+            || TryCatchThief(view)
             || TryCatchRunaway(view)
             || TryCupcake(view)
             || _strategy.Serve()
@@ -166,13 +176,17 @@ public sealed class AutoplayBot
         if (_now - _panelSeenAt < PanelReadSeconds) return false;
         _panelSeenAt = -1;
         DrawList.BuildCanvas();
+        var chosen = PanelChoice?.Invoke() is { } name ? GameObject.FindByName(name) : null;
         var trial = GameObject.FindByName("bellTry");
-        var button = trial != null && trial.ActiveInHierarchy ? trial : UiButton.TopBack()?.GameObject;
+        var button = chosen != null && chosen.ActiveInHierarchy ? chosen
+            : trial != null && trial.ActiveInHierarchy ? trial : UiButton.TopBack()?.GameObject;
         var at = Aim(button);
         if (at == null) return false;
         _hand.Tap(at.Value, Travel(_hand.At, at.Value));
         return true;
     }
+
+    bool TryErrand(CounterView view) => view.FreePlay && Errand?.Invoke() is { } name && TapAt(GameObject.FindByName(name));
 
     bool TryCatchThief(CounterView view) => view.CatchableThief is { } thief && TapMoving(thief.gameObject, thief.GetComponent<BoxCollider>());
 

@@ -10,13 +10,15 @@ public static class AutoplayDay
 
     /// <summary>
     /// Plays <paramref name="level"/> with a bot of <paramref name="skill"/>; the kitchen has every upgrade at
-    /// <paramref name="equipment"/> (0 is the equipment a new player has).
+    /// <paramref name="equipment"/> (0 is the equipment a new player has); <paramref name="setUp"/> may give the
+    /// bot its answers to the day's offers.
     /// </summary>
-    public static DayReport Play(GameDriver driver, int level, float skill, int seed, int equipment = 0)
+    public static DayReport Play(GameDriver driver, int level, float skill, int seed, int equipment = 0, Action<AutoplayBot> setUp = null)
     {
         Equip(level, equipment);
         driver.LoadLevel(level);
         var bot = new AutoplayBot(new HeadlessHand(driver.Platform), skill, BotSeed(seed));
+        setUp?.Invoke(bot);
         var tally = new DayTally();
         int frames = (int)(LongestDaySeconds / GameDriver.Step);
         for (int i = 0; i < frames && !tally.Finished; i++)

@@ -34,15 +34,22 @@ public static class ShopBot
     /// while they cover one. Returns the names of the items bought, in order. <paramref name="afterEach"/> runs
     /// after every purchase (a player's purchases are a frame apart, each saved at its frame's end).
     /// </summary>
-    public static List<string> BuyWhatItCanAfford(Restaurant kitchen, Action afterEach = null)
+    public static List<string> BuyWhatItCanAfford(Restaurant kitchen, Action afterEach = null) =>
+        BuyWhile(kitchen, items => items.Where(Affordable).OrderBy(i => i.coinsToUpgradeLevel[i.upgradeValue]).FirstOrDefault(), afterEach);
+
+    /// <summary>
+    /// At the shop of <paramref name="kitchen"/>, buys the item <paramref name="next"/> picks from the shop's items,
+    /// again until it picks none (it must pick only what the balances cover). Returns the names bought, in order.
+    /// </summary>
+    public static List<string> BuyWhile(Restaurant kitchen, Func<List<EquipmentShopItems>, EquipmentShopItems> next, Action afterEach = null)
     {
         var bought = new List<string>();
         AtTheShop(kitchen, items =>
         {
-            while (items.Where(Affordable).OrderBy(i => i.coinsToUpgradeLevel[i.upgradeValue]).FirstOrDefault() is { } next)
+            while (next(items) is { } item)
             {
-                Buy(next);
-                bought.Add(next.myName);
+                Buy(item);
+                bought.Add(item.myName);
                 afterEach?.Invoke();
             }
         });
@@ -80,9 +87,14 @@ public static class ShopBot
         return claimed;
     }
 
-    static bool Affordable(EquipmentShopItems item) =>
+    /// <summary>The item has an upgrade left to sell (a bought fridge has none).</summary>
+    public static bool OnSale(EquipmentShopItems item) =>
         item.upgradeValue < item.coinsToUpgradeLevel.Length
-        && !(item.equ_number == EquipmentCatalogue.FridgeNumber && Prefs.GetInt(StoreKeys.Fridge) == 1)
+        && !(item.equ_number == EquipmentCatalogue.FridgeNumber && Prefs.GetInt(StoreKeys.Fridge) == 1);
+
+    /// <summary>The balances cover the item's next upgrade.</summary>
+    public static bool Affordable(EquipmentShopItems item) =>
+        OnSale(item)
         && MenuManager.totalscore >= item.coinsToUpgradeLevel[item.upgradeValue]
         && MenuManager.golds >= item.goldToUpgradeLevel[item.upgradeValue];
 

@@ -11,6 +11,9 @@ public static class HelperPurse
 {
     public const int BellGold = 30, WhistleGold = 20, RadioGold = 20, CupcakesCoins = 250, HandcuffCoins = 1000;
 
+    /// <summary>Every payment that went through, as (coins, gold): a ledger of the day's helper purchases listens.</summary>
+    public static event Action<int, int> Paid;
+
     /// <summary>Pays <paramref name="price"/> gold when the balance covers it; false (and nothing spent) when not.</summary>
     public static bool PayGold(int price)
     {
@@ -19,6 +22,7 @@ public static class HelperPurse
         ScrambledNumber.Write(StoreKeys.Golds, MenuManager.golds);
         var day = UIManager._instance;
         if (day != null && !day.gameObject.IsDestroyed) day.goldText.text = MenuManager.golds.ToString(CultureInfo.InvariantCulture);
+        Paid?.Invoke(0, price);
         return true;
     }
 
@@ -28,6 +32,7 @@ public static class HelperPurse
         if (MenuManager.totalscore < price) return false;
         MenuManager.totalscore -= price;
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+        Paid?.Invoke(price, 0);
         return true;
     }
 
