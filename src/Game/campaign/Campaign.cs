@@ -63,6 +63,7 @@ public sealed class Campaign
         if (CampaignShopper.EquipmentComplete(kitchen)) _fullEquipmentLevel[restaurant] ??= level;
 
         int coinsAtStart = MenuManager.totalscore, goldAtStart = MenuManager.golds;
+        bool noodleTierBefore = Prefs.GetInt(StoreKeys.NoodlesLevel1) == 1;
         var offers = new HelperOffers(level);
         DayReport report;
         try
@@ -75,7 +76,9 @@ public sealed class Campaign
         }
         purchases.AddRange(offers.Bought);
         int helperCoins = offers.Bought.Sum(p => p.Coins), helperGold = offers.Bought.Sum(p => p.Gold);
-        Check(coinsAtStart + report.Coins - helperCoins, null, "the day");
+        // The first tier of noodle plates pays at once, during the day.
+        int rewards = !noodleTierBefore && Prefs.GetInt(StoreKeys.NoodlesLevel1) == 1 ? ObjectMotion.NoodleAchievementCoins : 0;
+        Check(coinsAtStart + report.Coins + rewards - helperCoins, null, "the day");
         int goldEarned = MenuManager.golds - goldAtStart + helperGold;
 
         bool firstTry = _tried.Add(level);
@@ -85,14 +88,14 @@ public sealed class Campaign
             if (report.Passed) _firstTriesPassed++;
         }
         if (report.Passed && level % 10 == 0) _restaurantDays[restaurant] = Day - _restaurantDays.Take(restaurant).Sum(d => d ?? 0);
-        _earned += report.Coins;
+        _earned += report.Coins + rewards;
         _goldEarned += goldEarned;
         _claimedCoins += claims.Sum(c => c.Coins);
         _claimedGold += claims.Sum(c => c.Gold);
         _spentCoins += purchases.Sum(p => p.Coins);
         _spentGold += purchases.Sum(p => p.Gold);
 
-        return new CampaignDay(Day, level, firstTry, report.Passed, report.Expert, Stars(), report.Coins, goldEarned,
+        return new CampaignDay(Day, level, report.Target, firstTry, report.Passed, report.Expert, Stars(), report.Coins, rewards, goldEarned,
             coinsBefore, goldBefore, MenuManager.totalscore, MenuManager.golds,
             CampaignShopper.EquipmentLevels(kitchen), CampaignShopper.EquipmentComplete(kitchen), claims, purchases);
     }

@@ -1,0 +1,16 @@
+using SizzleStreet.Tools.CampaignCharts;
+
+// campaign-charts RAW_FOLDER OUT_FOLDER MADE_BY DAY_CAP: reads the campaigns' lines, writes campaign.md and its charts.
+if (args.Length != 4 || !int.TryParse(args[3], out int dayCap))
+{
+    Console.Error.WriteLine("usage: campaign-charts RAW_FOLDER OUT_FOLDER MADE_BY DAY_CAP");
+    return 2;
+}
+var runs = Run.ReadAll(args[0]);
+if (runs.Count == 0)
+{
+    Console.Error.WriteLine($"campaign-charts: no whole campaign in {args[0]}");
+    return 1;
+}
+Console.WriteLine(Report.Write(runs, args[1], args[2], dayCap));
+return 0;
