@@ -102,15 +102,15 @@ static class Report
         text.AppendLine();
         text.AppendLine("Medians over the campaigns of the skill; days per restaurant and the level of full equipment over the campaigns that got there.");
         text.AppendLine();
-        text.AppendLine("| skill | finished | days | days: hot dogs / noodles / pizza / burgers | full equipment at level | coins earned | claimed | spent | gold earned | claimed | spent | left: coins / gold | stars |");
-        text.AppendLine("|---:|---:|---:|---|---|---:|---:|---:|---:|---:|---:|---|---:|");
+        text.AppendLine("| skill | finished | days | days: hot dogs / noodles / pizza / burgers | full equipment at level | coins earned | claimed | spent | gold earned | claimed | spent | left: coins / gold | stars | days stuck (all campaigns) |");
+        text.AppendLine("|---:|---:|---:|---|---|---:|---:|---:|---:|---:|---:|---|---:|---:|");
         foreach (var g in bySkill)
         {
             var runs = g.ToList();
             string perRestaurant(Func<Run, int?[]> of) => string.Join(" / ", Enumerable.Range(0, 4).Select(k =>
                 Stats.Number(Stats.Median(runs.Select(r => of(r)[k]).Where(v => v != null).Select(v => (double)v.Value)))));
             double med(string name) => Stats.Median(runs.Select(r => (double)r.Total(name)));
-            text.AppendLine($"| {g.Key} | {runs.Count(r => r.Finished)} / {runs.Count} | {Stats.Number(Stats.Median(runs.Select(r => (double)r.Days.Count)))} | {perRestaurant(r => r.RestaurantDays)} | {perRestaurant(r => r.FullEquipmentLevel)} | {Stats.Number(med("coins_earned"))} | {Stats.Number(med("coins_claimed"))} | {Stats.Number(med("coins_spent"))} | {Stats.Number(med("gold_earned"))} | {Stats.Number(med("gold_claimed"))} | {Stats.Number(med("gold_spent"))} | {Stats.Number(med("coins"))} / {Stats.Number(med("gold"))} | {Stats.Number(med("stars"))} |");
+            text.AppendLine($"| {g.Key} | {runs.Count(r => r.Finished)} / {runs.Count} | {Stats.Number(Stats.Median(runs.Select(r => (double)r.Days.Count)))} | {perRestaurant(r => r.RestaurantDays)} | {perRestaurant(r => r.FullEquipmentLevel)} | {Stats.Number(med("coins_earned"))} | {Stats.Number(med("coins_claimed"))} | {Stats.Number(med("coins_spent"))} | {Stats.Number(med("gold_earned"))} | {Stats.Number(med("gold_claimed"))} | {Stats.Number(med("gold_spent"))} | {Stats.Number(med("coins"))} / {Stats.Number(med("gold"))} | {Stats.Number(med("stars"))} | {runs.Sum(r => r.Total("stuck_days"))} |");
         }
         text.AppendLine();
     }

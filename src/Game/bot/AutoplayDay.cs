@@ -27,7 +27,7 @@ public static class AutoplayDay
             driver.Frames(1);
             tally.AfterFrame();
         }
-        if (!tally.Finished) throw new InvalidOperationException($"level {level} (seed {seed}, skill {skill}) did not end within {LongestDaySeconds} s");
+        if (!tally.Finished) throw new DayStuckException($"level {level} (seed {seed}, skill {skill}) did not end within {LongestDaySeconds} s");
         return tally.Report() with { Skill = skill, Seed = seed };
     }
 
@@ -37,3 +37,6 @@ public static class AutoplayDay
     /// <summary>The kitchen of <paramref name="level"/>'s restaurant upgraded to <paramref name="equipment"/>, bought in the shop; 0 leaves a new player's kitchen.</summary>
     public static void Equip(int level, int equipment) => ShopBot.EquipUpTo(LevelManager.RestaurantOf(level), equipment);
 }
+
+/// <summary>A day the bot played that never reached its result: the game or the bot is stuck.</summary>
+public sealed class DayStuckException(string message) : InvalidOperationException(message);

@@ -14,7 +14,7 @@ public sealed class Campaign
     readonly HashSet<int> _tried = new();
     readonly int?[] _restaurantDays = new int?[RestaurantChoice.All.Length];
     readonly int?[] _fullEquipmentLevel = new int?[RestaurantChoice.All.Length];
-    int _firstTries, _firstTriesPassed, _earned, _goldEarned, _claimedCoins, _claimedGold, _spentCoins, _spentGold;
+    int _stuckDays, _firstTries, _firstTriesPassed, _earned, _goldEarned, _claimedCoins, _claimedGold, _spentCoins, _spentGold;
 
     public float Skill { get; }
     public int Seed { get; }
@@ -66,9 +66,19 @@ public sealed class Campaign
         bool noodleTierBefore = Prefs.GetInt(StoreKeys.NoodlesLevel1) == 1;
         var offers = new HelperOffers(level);
         DayReport report;
+        bool stuck = false;
         try
         {
             report = AutoplayDay.Play(_driver, level, Skill, DaySeed(Seed, Day), setUp: offers.Attach);
+        }
+        catch (DayStuckException e)
+        {
+            // A day that never ends is a fault to report, not the end of the campaign: it counts as failed and the
+            // next day loads the level afresh, as a player's restart would.
+            Log.Error($"campaign day {Day}: {e.Message}");
+            report = new DayReport(level, UIManager.Target, 0, false, false, 0, 0, 0);
+            stuck = true;
+            _stuckDays++;
         }
         finally
         {
@@ -95,14 +105,14 @@ public sealed class Campaign
         _spentCoins += purchases.Sum(p => p.Coins);
         _spentGold += purchases.Sum(p => p.Gold);
 
-        return new CampaignDay(Day, level, report.Target, firstTry, report.Passed, report.Expert, Stars(), report.Coins, rewards, goldEarned,
+        return new CampaignDay(Day, level, report.Target, firstTry, stuck, report.Passed, report.Expert, Stars(), report.Coins, rewards, goldEarned,
             coinsBefore, goldBefore, MenuManager.totalscore, MenuManager.golds,
             CampaignShopper.EquipmentLevels(kitchen), CampaignShopper.EquipmentComplete(kitchen), claims, purchases);
     }
 
     public CampaignSummary Summary() => new(
         Skill, Seed, Day, Finished, RestaurantChoice.All.Sum(r => ScrambledNumber.Read(StoreKeys.Levels(r.Code))), Stars(),
-        (int?[])_restaurantDays.Clone(), (int?[])_fullEquipmentLevel.Clone(), _firstTries, _firstTriesPassed,
+        (int?[])_restaurantDays.Clone(), (int?[])_fullEquipmentLevel.Clone(), _stuckDays, _firstTries, _firstTriesPassed,
         _earned, _goldEarned, _claimedCoins, _claimedGold, _spentCoins, _spentGold, MenuManager.totalscore, MenuManager.golds);
 
     /// <summary>Each day its own draws for the bot, fixed by the campaign's seed.</summary>
