@@ -289,6 +289,7 @@ public sealed partial class ObjectMotion : Behaviour
         }
         else if (IsNoodleIngredient)
         {
+            if (n.Contains(isSoupVeg ? "pot" : "pan") && FartherThanReached(other)) return;
             otherObject = other;
             if (!n.Contains(isSoupVeg ? "pot" : "pan")) return;
             utensil = other.GetComponent<ChineseUtensils>();
@@ -297,7 +298,7 @@ public sealed partial class ObjectMotion : Behaviour
         }
         else if (IsPizzaIngredient)
         {
-            if (!n.Contains("pizza")) return;
+            if (!n.Contains("pizza") || FartherThanReached(other)) return;
             otherObject = other;
             availablePizza = other.GetComponent<Pizza>();
             if (availablePizza != null && !(isCheese ? availablePizza.cheese : availablePizza.vegetable)) reachedDestination = true;
@@ -324,6 +325,16 @@ public sealed partial class ObjectMotion : Behaviour
                 customer = null;
             }
         }
+    }
+
+    // Held over two pans (or pizzas) at once, the item stays with the one it reached that is nearer: the one the
+    // player holds it over, not whichever the overlap pass reports last.
+    bool FartherThanReached(GameObject other)
+    {
+        if (!reachedDestination || otherObject == null || otherObject == other || otherObject.IsDestroyed) return false;
+        var at = new Vector2(gameObject.Position.X, gameObject.Position.Y);
+        return Vector2.DistanceSquared(at, new Vector2(other.Position.X, other.Position.Y))
+            > Vector2.DistanceSquared(at, new Vector2(otherObject.Position.X, otherObject.Position.Y));
     }
 
     public override void OnOverlapEnd(GameObject other)

@@ -173,4 +173,16 @@ public class NoodleKitchenTests : NoodleShop
         Assert.Equal(2, Pan(0).noOfServingsAvailable);
         Assert.False(Pan(0).isBurnt);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Raw_noodles_dragged_onto_one_of_three_pans_land_in_that_pan(int target)
+    {
+        OpenDay(level: 14, beforeTheDay: _ => ScrambledNumber.Write(StoreKeys.ChinaPansUpgrade, 2));
+        WaitForFreePlay();
+        Game.Drag("rawNoodles", NameOf(Pan(target)));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == target), Kitchen.panUtensil.Select(p => p.noodlesAdded));
+    }
 }
