@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Plays every level of a restaurant many times per bot skill, headless and in parallel, and writes its table:
 # each level's target and expert target beside the pass rate, expert-star rate and mean coins per skill, and
-# the difficulty curve: per level the pass rates of skills 0.3, 0.6 and 0.8 and the star rate of 0.8 against
-# the floors the levels are tuned to (also printed here, with every level that falls short).
+# the difficulty curve: per level the pass rates of skills 0.3, 0.6 and 0.8 and the star rate of 0.8, each day on
+# a fresh store. The targets themselves are tuned to whole campaigns (tools/campaign.sh, docs/balance.md).
 #
 #   tools/balance.sh [RUNS]        default 40 days per level and setting
 #
@@ -13,8 +13,7 @@
 #   BALANCE_LEVELS="1 2 3"                   levels played (default the restaurant's ten; the tables show only those)
 #   BALANCE_FIRST_SEED=1                     seeds played: this one and the RUNS - 1 after it
 #   BALANCE_JOBS=8                           days played at once (default: the number of cores)
-#   BALANCE_OUT=docs/balance.md              where the tables go (default docs/balance.md for the hot dog stand,
-#                                            docs/balance-<folder>.md for the others)
+#   BALANCE_OUT=docs/balance-hotdog.md       where the tables go (default docs/balance-<folder>.md)
 #   BALANCE_RAW=days.jsonl                   also keep every day's result line there
 #
 # Every day runs on a fresh data folder with a fixed seed, so a table can be made again exactly.
@@ -30,7 +29,7 @@ UPGRADED="${BALANCE_UPGRADED-0.6}"
 LEVELS="${BALANCE_LEVELS:-$(seq "$FIRST_LEVEL" $((FIRST_LEVEL + 9)))}"
 FIRST_SEED="${BALANCE_FIRST_SEED:-1}"
 JOBS="${BALANCE_JOBS:-$(nproc)}"
-if [[ "$KITCHEN" == hotdog ]]; then OUT="${BALANCE_OUT:-$ROOT/docs/balance.md}"; else OUT="${BALANCE_OUT:-$ROOT/docs/balance-$KITCHEN.md}"; fi
+OUT="${BALANCE_OUT:-$ROOT/docs/balance-$KITCHEN.md}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
 DATA="$(echo "$ROOT/src/Game/kitchens/$KITCHEN/"*_EditorData.cs)"
 COMPETENT=0.6
@@ -84,7 +83,7 @@ value() { grep -oE "$1 = [0-9.]+f?" "$DATA" | grep -oE '[0-9.]+' | head -n 1; }
 last_seed=$((FIRST_SEED + RUNS - 1))
 
 mkdir -p "$(dirname "$OUT")"
-# The curve table goes to stdout as well as into the document, followed by every level short of its floor.
+# The curve table goes to stdout as well as into the document.
 awk -v out="$OUT" -v settings="$settings" -v runs="$RUNS" -v seeds="$FIRST_SEED to $last_seed" -v competent="$COMPETENT" \
     -v when="$(date -u '+%Y-%m-%d')" -v title="$TITLE" -v base_kitchen="$BASE_KITCHEN" '
 function field(line, name,   m) {
@@ -93,14 +92,10 @@ function field(line, name,   m) {
 }
 function key(level, skill, equipment) { return level SUBSEP (skill + 0) ":" equipment }
 function percent(count, k) { return int(100 * count[k] / n[k] + 0.5) }
-# The curve cell of one base-kitchen skill: its pass or star rate, with the floor it falls short of.
-function curve(count, level, skill, floor,   k, rate) {
+# The curve cell of one base-kitchen skill: its pass or star rate.
+function curve(count, level, skill,   k) {
     k = key(level, skill, 0)
-    if (n[k] == 0) return "–"
-    rate = percent(count, k)
-    if (floor == "" || rate >= floor) return rate "%"
-    short[++shorts] = sprintf("level %d: skill %s passes %d%% of its days, below its floor of %d%%", level, skill, rate, floor)
-    return rate "% (floor " floor "%)"
+    return n[k] == 0 ? "–" : percent(count, k) "%"
 }
 {
     equipment = $1
@@ -125,8 +120,7 @@ END {
     print "## The difficulty curve" > out
     print "" > out
     print "Pass rates of a slow newcomer (skill 0.3), a competent player (0.6) and a practised one (0.8), and how often" > out
-    print "the practised one earns the star, all in the base kitchen. A rate below the floor its level is tuned to" > out
-    print "(see the recipe below) shows that floor beside it." > out
+    print "the practised one earns the star, all in the base kitchen on a fresh store." > out
     print "" > out
     header = "| Level | Target | Expert | skill 0.3 passes | skill 0.6 passes | skill 0.8 passes | skill 0.8 stars |"
     print header > out
@@ -135,15 +129,11 @@ END {
     print "|---:|---:|---:|---:|---:|---:|---:|"
     for (level = 1; level <= 40; level++) {
         if (!(level in target)) continue
-        # Which day of its restaurant the level is: the first three have a floor for the newcomer.
-        day = (level - 1) % 10 + 1
         row = sprintf("| %d | %d | %d | %s | %s | %s | %s |", level, target[level], int(target[level] * 1.5),
-            curve(pass, level, 0.3, day == 1 ? 90 : day == 2 ? 75 : day == 3 ? 60 : ""),
-            curve(pass, level, competent, 80), curve(pass, level, 0.8, ""), curve(expert, level, 0.8, ""))
+            curve(pass, level, 0.3), curve(pass, level, competent), curve(pass, level, 0.8), curve(expert, level, 0.8))
         print row > out
         print row
     }
-    for (i = 1; i <= shorts; i++) print "short of the curve: " short[i]
     print "" > out
     print "## Every setting" > out
     print "" > out
@@ -176,41 +166,13 @@ END {
 skill_words >>"$OUT"
 cat >>"$OUT" <<'EOF'
 
-## The curve, and how a restaurant is tuned to it
+## What this table is for
 
-Difficulty arrives with the levels, not on the first day. Every restaurant's ten levels are tuned in the base
-kitchen to these floors:
-
-- its first level (the guided day, whose clock waits for the hints): a slow newcomer (skill 0.3) passes in at
-  least 90% of days; its second level in at least 75%; its third in at least 60%;
-- every level: a competent player (skill 0.6) passes in at least 80% of days; the tenth is the hardest and sits
-  just above that floor;
-- from the third level to the tenth the targets rise in equal steps.
-
-The star (1.5 times the target) follows the same curve: a competent player earns it on the first days, on the last
-it takes a practised hand.
-
-Recipe for a restaurant; its levels are called days 1 to 10 here (levels 11 to 20 are the noodle bar's 1 to 10):
-
-1. Play on seeds apart from the table's, so the table checks the tuning instead of repeating it:
-   `BALANCE_KITCHEN=noodles BALANCE_FIRST_SEED=41 BALANCE_SKILLS="0.3 0.6" BALANCE_UPGRADED="" BALANCE_OUT=/tmp/tune.md BALANCE_RAW=/tmp/days.jsonl tools/balance.sh 40`.
-2. List one level's coins at one skill, poorest day first:
-   `grep '"level":11,' /tmp/days.jsonl | grep '"skill":0.3,' | grep -o '"coins":[0-9]*' | cut -d: -f2 | sort -n`.
-   Take, each rounded down to a multiple of 5:
-   - day 1: the 3rd poorest skill-0.3 day (38 of 40 days pass);
-   - day 2: the 7th poorest skill-0.3 day (34 of 40);
-   - day 3: the 13th poorest skill-0.3 day (28 of 40);
-   - day 10: the 7th poorest skill-0.6 day (34 of 40).
-   The 5 to 10 points above each floor cover the change between one set of 40 seeds and another (a pass rate
-   from 40 days moves by about 5 to 8 points).
-3. Days 4 to 9 step evenly from day 3 to day 10: target = T3 + (T10 - T3) * (day - 3) / 7, rounded to a multiple of 5.
-4. Write the targets into the restaurant's editor data, run `tools/balance.sh` (seeds 1 to 40) and read the curve
-   table: it shows, and the tool prints, every level below its floor. Lower such a level alone, 5 coins at a
-   time, until it meets its floor, and say so in the restaurant's notes. A level that earns less than its
-   neighbours (an offer that holds customers back, a new dish that slows the kitchen) may miss the 0.6 floor on
-   the straight line.
-5. Change the customers' patience only where targets alone cannot meet the floors (a first day so slow that even
-   the poorest days serve nearly nobody).
+Each day here is played on a fresh store, in the base kitchen (and, where shown, with every upgrade at level 2).
+A player in the campaign comes to each level with the equipment and decorations bought by then, which add far
+more than the base kitchen earns, so the targets are tuned to whole campaigns instead: the reasoning is in
+docs/balance.md and the measurements in docs/campaign.md. This table shows what each level asks of a kitchen
+as a player finds it at first, and what the upgrades are worth.
 EOF
 kitchen_notes >>"$OUT"
 echo "wrote $OUT"

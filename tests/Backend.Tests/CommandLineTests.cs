@@ -36,6 +36,8 @@ public class CommandLineTests
     [InlineData("--headless --frames 600", "Headless", "True")]
     [InlineData("--frames 5", "Frames", "5")]
     [InlineData("--autoplay", "Autoplay", "True")]
+    [InlineData("--headless --campaign --skill 0.8 --days 3", "CampaignDays", "3")]
+    [InlineData("--headless --campaign", "CampaignDays", "200")]
     [InlineData("--bench 2.5", "BenchSeconds", "2.5")]
     [InlineData("--screenshot out.PNG", "Screenshot", "out.PNG")]
     [InlineData("--screenshot a.png --click Play:10 --click Next", "Clicks", "Play:10,Next")]
@@ -91,6 +93,9 @@ public class CommandLineTests
     [InlineData("--bench 1 --screenshot a.png", "cannot both be given")]
     [InlineData("--click Play", "--click goes with --screenshot")]
     [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--campaign", "--campaign goes with --headless")]
+    [InlineData("--headless --campaign --level 3", "--campaign goes with --headless and takes only")]
+    [InlineData("--headless --autoplay --days 3", "--days goes with --campaign")]
     [InlineData("--headless --frames 5 --bench 1", "--headless has no window")]
     [InlineData("--scene NoSuchScene", "no scene named NoSuchScene")]
     // The trailing space makes an empty argument: --data-dir ''.

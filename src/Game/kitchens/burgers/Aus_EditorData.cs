@@ -14,8 +14,12 @@ public static class Aus_EditorData
     /// <summary>Seconds a customer waits at the counter.</summary>
     public const float customerWaitingTime = 60f;
 
-    /// <summary>Earnings targets of levels 31 to 40, tuned with the autoplay bot (docs/balance.md).</summary>
-    public static readonly int[] LevelTargets = { 260, 360, 415, 460, 505, 550, 595, 600, 690, 735 };
+    /// <summary>
+    /// Earnings targets of levels 31 to 40, tuned to whole campaigns played by the bot (docs/balance.md): a competent
+    /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
+    /// or more, a little less from level to level across the game; the expert star is half as much again.
+    /// </summary>
+    public static readonly int[] LevelTargets = { 515, 590, 615, 615, 745, 770, 700, 660, 660, 595 };
 
     /// <summary>Patty on the grill and on the bun: raw and cooking, done, burnt.</summary>
     public static readonly string[] burgerTikkiVariations = { "Aus/patty-raw", "Aus/patty-done", "Aus/patty-burnt" };

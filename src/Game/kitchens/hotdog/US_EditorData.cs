@@ -14,11 +14,11 @@ public static class US_EditorData
     public const float customerWaitingTime = 50f;
 
     /// <summary>
-    /// Earnings targets of levels 1 to 10, tuned with the autoplay bot (docs/balance.md): a slow newcomer passes the
-    /// first three levels in most days, the targets then climb in even steps to the tenth, which a competent player
-    /// still passes in four days of five; the expert star is half as much again.
+    /// Earnings targets of levels 1 to 10, tuned to whole campaigns played by the bot (docs/balance.md): a competent
+    /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
+    /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 115, 220, 300, 315, 335, 350, 365, 380, 400, 415 };
+    public static readonly int[] LevelTargets = { 215, 330, 395, 410, 555, 560, 485, 590, 645, 605 };
 
     /// <summary>Sausage on the grill: raw, cooking, done, burnt.</summary>
     public static readonly string[] hotDogTikkiVariations =

@@ -14,10 +14,11 @@ public static class China_EditorData
     public const float customerWaitingTime = 55f;
 
     /// <summary>
-    /// Earnings targets of levels 11 to 20, tuned with the autoplay bot to the curve of docs/balance.md (the table is
-    /// docs/balance-noodles.md): the guided first days are kind to a newcomer, the competent player passes every one.
+    /// Earnings targets of levels 11 to 20, tuned to whole campaigns played by the bot (docs/balance.md): a competent
+    /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
+    /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 120, 170, 245, 250, 255, 260, 270, 275, 280, 290 };
+    public static readonly int[] LevelTargets = { 330, 355, 340, 440, 460, 515, 505, 550, 655, 595 };
 
     /// <summary>Pan contents: raw noodles, noodles with vegetables, vegetables, cooked noodles, burnt noodles.</summary>
     public static readonly string[] noodlesInPanVariations =

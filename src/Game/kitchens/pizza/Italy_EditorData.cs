@@ -14,11 +14,11 @@ public static class Italy_EditorData
     public const float customerWaitingTime = 60f;
 
     /// <summary>
-    /// Earnings targets of levels 21 to 30, tuned with the autoplay bot to the curve of docs/balance.md (seeds 41 to
-    /// 80; docs/balance-pizza.md checks them on 1 to 40). The second day sits just above the first: the meat pizza
-    /// it brings slows a newcomer down as much as the guided first day helps.
+    /// Earnings targets of levels 21 to 30, tuned to whole campaigns played by the bot (docs/balance.md): a competent
+    /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
+    /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 195, 205, 255, 275, 295, 315, 340, 360, 380, 400 };
+    public static readonly int[] LevelTargets = { 410, 365, 535, 565, 675, 725, 770, 750, 865, 755 };
 
     /// <summary>The pizza's own picture: raw base, baked vegetable pizza, baked meat pizza, burnt.</summary>
     public static readonly string[] pizzaBakedVariations =
