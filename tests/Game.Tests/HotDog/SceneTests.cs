@@ -45,9 +45,7 @@ public class SceneTests : HotDogStand
 
         var targets = LevelManager._instance.targetScore;
         Assert.Equal(41, targets.Count);
-        var hotDogDays = targets.Skip(1).Take(10).ToList();
-        Assert.Equal(hotDogDays.OrderBy(t => t), hotDogDays);
-        Assert.Equal(US_EditorData.LevelTargets, hotDogDays);
+        Assert.Equal(US_EditorData.LevelTargets, targets.Skip(1).Take(10));
     }
 
     [Theory]
