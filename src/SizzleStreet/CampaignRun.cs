@@ -16,10 +16,19 @@ internal static class CampaignRun
         var driver = GameDriver.Start(store, seed);
         if (o.Mute) Audio.Volume = 0f;
         var campaign = new Campaign(driver, o.Skill, seed);
-        foreach (var day in campaign.Play(o.CampaignDays))
+        try
         {
-            Console.WriteLine(day.Json());
-            if (ExitGuard.QuitRequested) return 130;
+            foreach (var day in campaign.Play(o.CampaignDays))
+            {
+                Console.WriteLine(day.Json());
+                if (ExitGuard.QuitRequested) return 130;
+            }
+        }
+        catch (Exception e)
+        {
+            // A temporary store's log goes with it: the fault is told where the tool reading the lines sees it.
+            Program.Tell($"the campaign stopped on day {campaign.Day}: {e}");
+            return 1;
         }
         Console.WriteLine(campaign.Summary().Json());
         return 0;

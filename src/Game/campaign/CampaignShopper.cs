@@ -23,30 +23,20 @@ public static class CampaignShopper
         "AusGrills", "AusPlate", "Fries", "AusCoke",
     };
 
-    /// <summary>Claims every unlocked, unclaimed tier on the achievements panel.</summary>
+    /// <summary>Claims every unlocked, unclaimed tier on the achievements panel, with what each paid.</summary>
     public static List<Claim> ClaimAchievements()
     {
-        var claims = new List<Claim>();
-        var panel = Resources.Load(AchievementsPanel.Name) ?? throw new InvalidOperationException("no achievements panel");
-        try
+        var paid = new List<(int Coins, int Gold)>();
+        int coins = MenuManager.totalscore, gold = MenuManager.golds;
+        var rows = ShopBot.ClaimWhatIsReached(() =>
         {
-            var list = panel.GetComponentInChildren<AchievementUpgrade>(includeInactive: true);
-            for (int row = 0; row < AchievementCatalogue.RowCount; row++)
-            {
-                var family = AchievementCatalogue.FamilyOf(row);
-                int tier = AchievementCatalogue.TierOf(row);
-                if (Prefs.GetInt(family.UnlockKeys[tier]) != 1 || Prefs.HasKey(family.ClaimedKeys[tier])) continue;
-                int coins = MenuManager.totalscore, gold = MenuManager.golds;
-                list.Claims[row]();
-                claims.Add(new Claim(family.ClaimedKeys[tier], MenuManager.totalscore - coins, MenuManager.golds - gold));
-            }
-        }
-        finally
-        {
-            GameObject.Destroy(panel);
-        }
-        return claims;
+            paid.Add((MenuManager.totalscore - coins, MenuManager.golds - gold));
+            (coins, gold) = (MenuManager.totalscore, MenuManager.golds);
+        });
+        return rows.Select((row, i) => new Claim(ClaimedKey(row), paid[i].Coins, paid[i].Gold)).ToList();
     }
+
+    static string ClaimedKey(int row) => AchievementCatalogue.FamilyOf(row).ClaimedKeys[AchievementCatalogue.TierOf(row)];
 
     /// <summary>Buys for <paramref name="kitchen"/> what the rule says and the balances cover.</summary>
     public static List<Purchase> Shop(Restaurant kitchen)
