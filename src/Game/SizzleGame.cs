@@ -23,6 +23,7 @@ public static class SizzleGame
         CrashFlow.Install();
         Rng.Seed(seed);
         GameSettings.Restart();
+        DayRecords.Restart();
         GameSettings.Apply();
         ShownText.Translate = Texts.Shown;
         Input.KeyTaps = KeyPlay.TapPoint;

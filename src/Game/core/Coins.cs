@@ -101,6 +101,7 @@ public sealed class Coins : Behaviour
                 break;
         }
         Day.totalCoins = Saturating.Add(Day.totalCoins, Day.Bonus_coin);
+        DayStats._instance?.PileCollected(Day.Bonus_coin + bonusVal);
         Day.totalCoins = Saturating.Add(Day.totalCoins, myAmount);
         // A late customer's penalty can leave its pile worth less than nothing; it never takes the day below 0.
         if (Day.totalCoins < 0) Day.totalCoins = 0;

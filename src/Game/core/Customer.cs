@@ -579,6 +579,7 @@ public sealed class Customer : Behaviour
             if (Day.totalCoins < 0) Day.totalCoins = 0;
             Day.CallIncrementCoint();
             leavingWithoutPaying = false;
+            DayStats._instance?.CaughtUnpaid();
         }
     }
 
@@ -693,6 +694,7 @@ public sealed class Customer : Behaviour
     /// <summary>Run at the first step of the walk off: pays onto the counter, frees the place, or leaves without paying.</summary>
     void SettleBill()
     {
+        DayStats._instance?.CustomerLeft(orderComplete: myOrder.Count == 0);
         if (myOrder.Count > 0)
         {
             US_Manager.noOfPerfects = 0;
@@ -757,6 +759,7 @@ public sealed class Customer : Behaviour
         if (Handler.noOfUnpayingCustomers == Handler.maxNoOfUnpayableCustomers) Handler.canBeAnUnPayingCustomer = false;
         leavingWithoutPaying = true;
         coinsWithoutPaying = coinsSpent;
+        DayStats._instance?.LeftUnpaid();
         Handler.availablePositions.Add(positionTaken);
     }
 
@@ -777,6 +780,7 @@ public sealed class Customer : Behaviour
         }
         pile.gameObject.SetActive(true);
         pile.perfectText.SetActive(perfect);
+        DayStats._instance?.Paid(perfect);
 
         if (perfect)
         {

@@ -26,6 +26,7 @@ public static class DustbinPenalty
         var ui = UIManager._instance;
         int lost = Math.Clamp(price, 0, Math.Max(0, ui.totalCoins));
         ui.totalCoins = Math.Max(0, ui.totalCoins - price);
+        DayStats._instance?.Binned(lost);
         if (withSound) LevelSoundManager._instance.dustbin.Play();
         ui.coinsText.text = ui.totalCoins.ToString(CultureInfo.InvariantCulture);
         if (lost == 0) return;

@@ -228,6 +228,7 @@ public sealed class UIManager : Behaviour
         totalScore.text = "总共获得: " + MenuManager.totalscore;
 
         SaveExpertStar();
+        DayStats._instance?.DayOver(totalCoins, totalCoins >= target);
         Core.Store?.KeepBackup();
         StartRoutine(nameof(EarningsSlider));
         AdMediation.ShowInterstitial(AdMediation.DayEndPlace);

@@ -96,7 +96,11 @@ public sealed class Thief : Behaviour
                 if (pile.gameObject.ActiveSelf)
                 {
                     int amount = pile.myAmount;
-                    if (pile.CoinsStolen()) coinsStolen = Saturating.Add(coinsStolen, amount);
+                    if (pile.CoinsStolen())
+                    {
+                        coinsStolen = Saturating.Add(coinsStolen, amount);
+                        DayStats._instance?.Stolen(amount);
+                    }
                 }
                 reachedPos--;
             }
@@ -135,6 +139,7 @@ public sealed class Thief : Behaviour
         isCaught = true;
         walk.Stop();
         Day.totalCoins = Saturating.Add(Day.totalCoins, coinsStolen);
+        DayStats._instance?.Recovered(coinsStolen);
         Day.CallIncrementCoint();
         Day.coincollect.Play();
         ScrambledNumber.Write(StoreKeys.Handcuff, MenuManager.handcuffNo);

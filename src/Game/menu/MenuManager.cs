@@ -94,6 +94,8 @@ public sealed class MenuManager : Behaviour
 
     public void Settings() => Open(MenuPanels.SettingsPanelName);
 
+    public void Records() => Open(RecordsPanel.Name);
+
     public void Achievments()
     {
         loader2.SetActive(false);

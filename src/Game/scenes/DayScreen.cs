@@ -22,6 +22,7 @@ public static class DayScreen
         var root = Game.Build.Canvas("dayScreen");
         root.SetActive(false);
         var ui = root.AddComponent<UIManager>();
+        root.AddComponent<DayStats>();
         ui.radio_audio = RadioMusic(root);
 
         AddHeadsUp(root, ui);
@@ -296,6 +297,7 @@ public static class DayScreen
         ui.totalScore.Outline = 0f;
 
         ResultButtons(panel, ui);
+        DayStatsLayout.Add(result, panel, ResultPanel, ResultPanelSize);
         result.SetActive(false);
     }
 

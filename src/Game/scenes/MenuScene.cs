@@ -15,7 +15,7 @@ public static class MenuScene
     static readonly Vector2 SaveProblemAt = new(195, 485);
     static readonly Vector2 PlayAt = new(0, -15);
     const float RoundRowY = -250, RoundSize = 150;
-    static readonly float[] RoundXs = { -240, 0, 240 };
+    static readonly float[] RoundXs = { -360, -120, 120, 360 };
     const float LinkRowY = -430;
     static readonly float[] LinkXs = { -420, 0, 420 };
 
@@ -60,6 +60,7 @@ public static class MenuScene
         menu.popupPanel2 = HelpPopup(canvas);
         var help = RoundWithCaption("helpButton", canvas, null, "How to play", RoundXs[2], Color.White);
         Game.Build.Text("helpButtonSign", help.GameObject, "?", 0, 6, RoundSize, RoundSize, 96).Color = Color.White;
+        RoundWithCaption("recordsButton", canvas, "ui/icon-stats", "Records", RoundXs[3], Color.White, menu.Records);
         var eyes = MenuPanels.Character(canvas, CharacterAt.X, CharacterAt.Y, CharacterHeight);
 
         menu.customerServiceButton = Link("customerServiceButton", canvas, "Customer service", LinkXs[0], menu.LianXiKeFu);

@@ -9,5 +9,6 @@ public static class PanelCatalog
         ShopPanels.RegisterAll();
         AchievementPanels.RegisterAll();
         InDayPanels.RegisterAll();
+        RecordsLayout.Register();
     }
 }
