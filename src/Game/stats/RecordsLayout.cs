@@ -9,14 +9,15 @@ namespace SizzleStreet.Game;
 /// </summary>
 public static class RecordsLayout
 {
-    const float BoardW = 1780f, BoardH = 980f, TitleY = 405f, CloseY = -405f;
-    const float HeaderY = 315f, ColumnsY = 262f, FirstRowY = 212f, RowStep = 50f, RowH = 46f, RowFont = 32f;
-    const float FirstBlockX = -690f, BlockStep = 290f;
+    const float BoardW = 1720f, BoardH = 900f, TitleY = 345f, CloseY = -372f;
+    const float HeaderY = 280f, ColumnsY = 240f, FirstRowY = 200f, RowStep = 48f, RowH = 44f, RowFont = 32f;
+    const float FirstBlockX = -615f, BlockStep = 250f;
     // Inside a block, from its centre: level, best, star, days.
-    static readonly float[] CellX = { -105f, -15f, 60f, 112f };
-    static readonly float[] CellW = { 50f, 130f, 40f, 60f };
-    const float TotalsX = 555f, TotalsLabelW = 340f, TotalsValueW = 140f, TotalsFirstY = 262f, TotalsStep = 47f;
+    static readonly float[] CellX = { -92f, -22f, 44f, 90f };
+    static readonly float[] CellW = { 40f, 96f, 32f, 44f };
+    const float TotalsLabelX = 475f, TotalsLabelW = 340f, TotalsValueX = 695f, TotalsValueW = 110f, TotalsFirstY = 240f, TotalsStep = 45f;
     const string NoValue = "-";
+    static readonly Color CardTint = Color.Hex("#e9d3ae").WithAlpha(0.45f);
 
     public static void Register() => Resources.RegisterPanel(RecordsPanel.Name, Build);
 
@@ -25,7 +26,7 @@ public static class RecordsLayout
         var root = MenuPanels.Root(RecordsPanel.Name);
         var board = MenuPanels.Board("recordsBoard", root, BoardW, BoardH);
         var panel = root.AddComponent<RecordsPanel>();
-        MenuPanels.Label("recordsTitle", board, "Records", 0f, TitleY, 900f, 100f, 64f);
+        MenuPanels.Label("recordsTitle", board, "Records", 0f, TitleY, 900f, 90f, 60f);
 
         for (int r = 0; r < RestaurantChoice.All.Length; r++) RestaurantBlock(board, RestaurantChoice.All[r], FirstBlockX + r * BlockStep);
         Totals(board);
@@ -38,7 +39,12 @@ public static class RecordsLayout
     static void RestaurantBlock(GameObject board, RestaurantChoice restaurant, float x)
     {
         string name = "records" + restaurant.Code;
-        Cell(name + "Title", board, restaurant.Title, x, HeaderY, 280f, 34f, FontKind.Display, TextAlign.Center);
+        // A pale card behind each restaurant keeps one's days apart from the next one's levels.
+        float top = HeaderY + RowH / 2f, bottom = FirstRowY - (restaurant.Levels.Count - 1) * RowStep - RowH / 2f;
+        var card = Game.Build.Image(name + "Card", board, "ui/fade", x, (top + bottom) / 2f, BlockStep - 12f, top - bottom + 12f);
+        card.Color = CardTint;
+        card.RaycastTarget = false;
+        Cell(name + "Title", board, restaurant.Title, x, HeaderY, 240f, 34f, FontKind.Display, TextAlign.Center);
         string[] heads = { "#", "Best", "★", "Days" };
         for (int c = 0; c < heads.Length; c++) Cell($"{name}Head{c}", board, heads[c], x + CellX[c], ColumnsY, CellW[c], 26f, FontKind.Body, Align(c));
 
@@ -59,14 +65,13 @@ public static class RecordsLayout
 
     static void Totals(GameObject board)
     {
-        Cell("recordsTotalsTitle", board, "Lifetime", TotalsX, HeaderY, TotalsLabelW + TotalsValueW, 34f, FontKind.Display, TextAlign.Center);
-        float labelX = TotalsX - TotalsValueW / 2f, valueX = TotalsX + TotalsLabelW / 2f;
+        Cell("recordsTotalsTitle", board, "Lifetime", (TotalsLabelX + TotalsValueX) / 2f, HeaderY, TotalsLabelW + TotalsValueW, 34f, FontKind.Display, TextAlign.Center);
         for (int i = 0; i < DayRecords.Totals.Length; i++)
         {
             var total = DayRecords.Totals[i];
             float y = TotalsFirstY - i * TotalsStep;
-            Cell($"recordsTotal{i}", board, total.Label, labelX, y, TotalsLabelW, RowFont - 2f, FontKind.Body, TextAlign.Left);
-            Cell($"recordsTotalValue{i}", board, Number(total.Value), valueX, y, TotalsValueW, RowFont, FontKind.Display, TextAlign.Right);
+            Cell($"recordsTotal{i}", board, total.Label, TotalsLabelX, y, TotalsLabelW, RowFont - 2f, FontKind.Body, TextAlign.Left);
+            Cell($"recordsTotalValue{i}", board, Number(total.Value), TotalsValueX, y, TotalsValueW, RowFont, FontKind.Display, TextAlign.Right);
         }
     }
 
