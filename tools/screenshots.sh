@@ -5,7 +5,8 @@
 #
 #   tools/screenshots.sh DIR              writes DIR/<scene>.png, DIR/menu-*.png and DIR/<restaurant>-*.png
 #   tools/screenshots.sh DIR china        only the moments of the named restaurants (us, china, italy, aus), or
-#                                         "offers" for the in-day offers and the thief, "crash" for the crash panel
+#                                         "offers" for the in-day offers and the thief, "crash" for the crash panel,
+#                                         "stats" for the day statistics and the records
 #
 #   SCREENSHOT_SIZE=3840x2160     window (and Xvfb screen) size, default 1280x720
 #
@@ -196,6 +197,23 @@ if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand day-gold --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubGold
     stand day-no-coins --level 2 --autoplay --skill 1 --play 140 --click upgradeButton --click hubHintOk --click hubDecorations --click US_TableCoverThumb3 --click US_TableCoverBuy
 fi
+
+# The day in numbers beside the result of a busy last day at the stand, in Chinese and English, and of a thief's day
+# (every helper owned, the coins left for him); the records view on the store of the bot's first days at the stand.
+stats() {
+    local lang level records="$DATA/records"
+    for lang in zh en; do
+        stand "day-stats-$lang" --lang "$lang" --level 10 --autoplay --skill 0.45 --play 200 --click dayStatsButton:120
+    done
+    STORE="$HELPERS" stand day-stats-thief --level 10 --autoplay --leave-coins --skill 0.25 --play 200 --click dayStatsButton:120
+    mkdir -p "$records"
+    ln -s "$DATA/cache" "$records/cache"
+    for level in 1 2 3 4 2 5 6 7 5 8; do
+        "$GAME" --headless --autoplay --level "$level" --skill 0.7 --seed "$level" --data-dir "$records" --mute >/dev/null
+    done
+    for lang in zh en; do STORE="$records/settings.store" stand "menu-records-$lang" --scene MenuScene --lang "$lang" --click recordsButton:100; done
+}
+if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" stats "* ]]; then stats; fi
 
 # A busy day in English, the cooking marks, and a busy day in other window shapes.
 if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
