@@ -150,6 +150,22 @@ public sealed class DayStatsTests : IDisposable
         Assert.True(UIManager._instance.gameOverPanel.ActiveInHierarchy && game.IsShown("nextButton"));
     }
 
+    public static TheoryData<Restaurant> BuiltRestaurants => new(SceneCatalog.BuiltRestaurants);
+
+    [Theory]
+    [MemberData(nameof(BuiltRestaurants))]
+    public void Every_restaurant_counts_its_day_as_its_result_and_the_saved_counters_tell_it(Restaurant restaurant)
+    {
+        Log.Echo = false;
+        var game = GameDriver.Start(_folder, seed: 3);
+        int level = RestaurantChoice.Of(restaurant).Levels[4];
+        var day = AutoplayDay.Play(game, level, skill: 0.5f, seed: 3);
+        var stats = DayStats._instance;
+        Assert.True(stats.dayOver && day.Served > 0, day.Json());
+        Assert.Equal((day.Served, day.Lost, day.Perfect, day.Coins, day.Passed), (stats.served, stats.gaveUp, stats.perfect, stats.coins, stats.passed));
+        Assert.Equal((1, day.Coins), (DayRecords.DaysPlayed(level), DayRecords.Best(level)));
+    }
+
     [Theory]
     // coins at each second; window best and worst in coins a minute
     [InlineData(new[] { 0, 10, 20 }, 600, 600)]                 // shorter than the window: the whole day is one stretch
