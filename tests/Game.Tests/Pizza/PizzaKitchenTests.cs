@@ -164,6 +164,24 @@ public class PizzaKitchenTests : PizzaKitchen
     }
 
     [Fact]
+    public void A_base_dragged_into_the_oven_is_gone_from_its_plate_so_a_tap_on_another_oven_place_bakes_nothing()
+    {
+        OpenDay(level: 24);
+        WaitForFreePlay();
+        int plate = PutABaseOnAPlate();
+        Top(plate, Orders.VEG_PIZZA);
+        Game.Drag(NameOf(BaseOn(plate)), "ovenPlace0");
+        Assert.Single(Kitchen.ovenPizzas, p => p.gameObject.ActiveSelf);
+        Assert.Equal(0, Kitchen.platesFilledCount);
+
+        int second = Kitchen.ovenPlaces.FindIndex(p => p.available);
+        Game.Tap($"ovenPlace{second}");
+        Assert.Equal(0, Kitchen.platesFilledCount);
+        Assert.True(Kitchen.ovenPlaces[second].available);
+        Assert.False(InOven(second).gameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_burnt_pizza_is_refused_by_a_customer_stays_picked_up_and_costs_the_lesser_price_in_the_dustbin()
     {
         OpenDay(level: 24);

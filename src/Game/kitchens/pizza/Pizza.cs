@@ -210,6 +210,8 @@ public sealed class Pizza : Behaviour, ICookingItem
     /// <summary>Finishes a move to <see cref="otherObject"/>: a customer is served, an oven place starts baking, the dustbin costs the price.</summary>
     public void ClickedDestination()
     {
+        // A pizza dragged to where it went stays the kitchen's selection; once gone it can arrive nowhere again.
+        if (!gameObject.ActiveSelf) return;
         var kitchen = Kitchen;
         myContainerCollider.enabled = true;
         myPlate.available = true;
