@@ -10,12 +10,12 @@ namespace SizzleStreet.Game;
 public static class RecordsLayout
 {
     const float BoardW = 1720f, BoardH = 900f, TitleY = 345f, CloseY = -372f;
-    const float HeaderY = 280f, ColumnsY = 240f, FirstRowY = 200f, RowStep = 48f, RowH = 44f, RowFont = 32f;
+    const float HeaderY = 280f, LegendY = -262f, FirstRowY = 230f, RowStep = 48f, RowH = 44f, RowFont = 32f;
     const float FirstBlockX = -615f, BlockStep = 250f;
     // Inside a block, from its centre: level, best, star, days.
     static readonly float[] CellX = { -92f, -22f, 44f, 90f };
     static readonly float[] CellW = { 40f, 96f, 32f, 44f };
-    const float TotalsLabelX = 475f, TotalsLabelW = 340f, TotalsValueX = 695f, TotalsValueW = 110f, TotalsFirstY = 240f, TotalsStep = 45f;
+    const float TotalsLabelX = 475f, TotalsLabelW = 340f, TotalsValueX = 695f, TotalsValueW = 110f, TotalsFirstY = 230f, TotalsStep = 45f;
     const string NoValue = "-";
     static readonly Color CardTint = Color.Hex("#e9d3ae").WithAlpha(0.45f);
 
@@ -29,6 +29,10 @@ public static class RecordsLayout
         MenuPanels.Label("recordsTitle", board, "Records", 0f, TitleY, 900f, 90f, 60f);
 
         for (int r = 0; r < RestaurantChoice.All.Length; r++) RestaurantBlock(board, RestaurantChoice.All[r], FirstBlockX + r * BlockStep);
+        // One line under the blocks says what a row holds: a header over each narrow column would not fit.
+        float blocksCentre = FirstBlockX + (RestaurantChoice.All.Length - 1) * BlockStep / 2f;
+        Cell("recordsLegend", board, "Each row: the day, its best coins, ★ its star, the days played", blocksCentre, LegendY,
+            RestaurantChoice.All.Length * BlockStep, 30f, FontKind.Body, TextAlign.Center);
         Totals(board);
 
         Game.Build.Button("recordsClose", board, "ui/button-green", 0f, CloseY, 320f, 110f, "Close", panel.Close).Back = true;
@@ -45,8 +49,6 @@ public static class RecordsLayout
         card.Color = CardTint;
         card.RaycastTarget = false;
         Cell(name + "Title", board, restaurant.Title, x, HeaderY, 240f, 34f, FontKind.Display, TextAlign.Center);
-        string[] heads = { "#", "Best", "★", "Days" };
-        for (int c = 0; c < heads.Length; c++) Cell($"{name}Head{c}", board, heads[c], x + CellX[c], ColumnsY, CellW[c], 26f, FontKind.Body, Align(c));
 
         bool open = restaurant.IsOpen;
         for (int i = 0; i < restaurant.Levels.Count; i++)
