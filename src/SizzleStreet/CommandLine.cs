@@ -133,6 +133,8 @@ internal static class CommandLine
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
         if (o.Replay != null && (o.Autoplay || o.Level != null || o.Scene != null || o.Seed != null || o.BenchSeconds != null || o.StartupProbe || o.PlaySeconds != null || o.Clicks.Count > 0 || o.Language != null))
             throw new UsageException("--replay plays the day as recorded, so --autoplay, --level, --scene, --seed, --lang, --bench, --startup-probe, --play and --click do not go with it");
+        // The recorded pointer's pixels mean what they meant only in a window of the recorded size.
+        if (o.Replay != null && (o.SizeGiven || o.FullScreen)) throw new UsageException("--replay opens the window at the recorded size, so --size and --fullscreen do not go with it");
         if (o.SpeedGiven && o.Replay == null) throw new UsageException("--speed goes with --replay");
         if (o.Autoplay && o.Level == null && o.Scene == null) o.Level = 1;
     }

@@ -19,11 +19,10 @@ internal static class WindowRun
     public static int Run(Options o, SettingsStore store, int seed, string spriteCache, ReplayDay replay)
     {
         // A replay opens at the recorded window's size, so every recorded pointer pixel means what it meant.
-        bool recordedSize = replay != null && !o.SizeGiven;
         var settings = new WindowSettings
         {
-            Width = recordedSize ? (int)replay.Before.Screen.X : o.Width,
-            Height = recordedSize ? (int)replay.Before.Screen.Y : o.Height,
+            Width = replay != null ? (int)replay.Before.Screen.X : o.Width,
+            Height = replay != null ? (int)replay.Before.Screen.Y : o.Height,
             FullScreen = o.FullScreen || (replay == null && StoredFullScreen(o, store)),
             Uncapped = o.BenchSeconds != null,
             Muted = o.Mute,
