@@ -11,11 +11,11 @@ public static class DayStatsLayout
 {
     static readonly Vector2 OpenButton = new(410f, 282f);
     const float OpenButtonSize = 104f;
-    const float TitleY = 290f, FirstRowY = 192f, RowStep = 61f;
+    const float TitleY = 290f, FirstRowY = 196f, RowStep = 56f;
     static readonly float[] ColumnX = { -230f, 240f };
     const float LabelWidth = 310f, ValueWidth = 100f, RowHeight = 56f, RowFont = 34f;
     const int RowsInFirstColumn = 6;
-    const float NoteY = -232f, CloseY = -306f;
+    const float NoteY = -208f, CloseY = -312f;
 
     public static DayStatsPanel Add(GameObject result, GameObject resultBoard, Vector2 boardAt, Vector2 boardSize)
     {
@@ -45,8 +45,8 @@ public static class DayStatsLayout
             panel.values.Add(value);
         }
         var note = MenuPanels.Label("dayStatsNote", board,
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "Coins a minute: the best and worst {0} s from opening to the last customer", CoinRate.WindowSeconds),
-            0f, NoteY, 900f, 50f, 28f, FontKind.Body);
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "Coins a minute: the best and worst {0} s\nfrom opening to the last customer", CoinRate.WindowSeconds),
+            0f, NoteY, 880f, 72f, 30f, FontKind.Body);
         note.ShrinkToFit = true;
 
         var close = Game.Build.Button("dayStatsClose", board, "ui/button-green", 0f, CloseY, 380f, 110f, null, panel.Close);

@@ -237,7 +237,7 @@ public static class TextTable
         ("装饰奖励", "Decoration bonus"),
         ("最佳 {0} 秒 金币/分", "Best {0} s, coins/min"),
         ("最差 {0} 秒 金币/分", "Worst {0} s, coins/min"),
-        ("每分钟金币: 从开门到最后一位顾客离开, 最好和最差的连续 {0} 秒", "Coins a minute: the best and worst {0} s from opening to the last customer"),
+        ("每分钟金币: 从开门到最后一位顾客离开, 最好和最差的连续 {0} 秒", "Coins a minute: the best and worst {0} s\nfrom opening to the last customer"),
         ("返回结果", "Back to the result"),
         ("记录", "Records"),
         ("每行: 第几天, 最高金币, ★ 星, 玩过的天数", "Each row: the day, its best coins, ★ its star, the days played"),
