@@ -99,12 +99,14 @@ if (( ${#ONLY[@]} == 0 )); then
     menu_panel menu-en "" --lang en
 
     # The restore offer: a saved game cut short beside a readable backup (the level panel's store).
-    mkdir -p "$DATA/menu-restore-offer"
-    ln -s "$DATA/cache" "$DATA/menu-restore-offer/cache"
-    head -c 200 "$ROOT/tools/screenshot-data/menu-progress.store" > "$DATA/menu-restore-offer/settings.store"
-    cp "$ROOT/tools/screenshot-data/menu-progress.store" "$DATA/menu-restore-offer/settings.store.1"
-    run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/menu-restore-offer.png" --data-dir "$DATA/menu-restore-offer" --mute 2>/dev/null | grep -E "screenshot|error" || true
-    "$GAME" --check-png "$DIR/menu-restore-offer.png"
+    for lang in zh en; do
+        mkdir -p "$DATA/menu-restore-offer-$lang"
+        ln -s "$DATA/cache" "$DATA/menu-restore-offer-$lang/cache"
+        head -c 200 "$ROOT/tools/screenshot-data/menu-progress.store" > "$DATA/menu-restore-offer-$lang/settings.store"
+        cp "$ROOT/tools/screenshot-data/menu-progress.store" "$DATA/menu-restore-offer-$lang/settings.store.1"
+        run "$GAME" --scene MenuScene --size "$SIZE" --screenshot "$DIR/menu-restore-offer-$lang.png" --data-dir "$DATA/menu-restore-offer-$lang" --mute --lang "$lang" 2>/dev/null | grep -E "screenshot|error" || true
+        "$GAME" --check-png "$DIR/menu-restore-offer-$lang.png"
+    done
 fi
 
 # A restaurant at moments of a day, reached by running game time at the fixed step (--play) with the bot playing
@@ -219,8 +221,27 @@ if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" stats "* ]]; then stats; fi
 if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
     stand us-busy-en --lang en --level 8 --autoplay --skill 0.35 --play 45
     stand us-marks --level 4 --autoplay --skill 0.5 --play 20
-    SIZE=800x600 stand us-busy-800x600 --level 8 --autoplay --skill 0.35 --play 45
-    SIZE=2560x1080 stand us-busy-2560x1080 --level 8 --autoplay --skill 0.35 --play 45
+    # Other window shapes: the street, sky and counter reach the window's edges; the play area keeps its 16:9 layout.
+    for shape in 800x600 2560x1080 1024x768 1440x900 900x1200; do
+        SIZE=$shape stand us-busy-$shape --level 8 --autoplay --skill 0.35 --play 45
+    done
+    SIZE=900x1200 stand china-busy-900x1200 --level 18 --autoplay --skill 0.35 --play 45
+    SIZE=2560x1080 stand aus-busy-2560x1080 --level 38 --autoplay --skill 0.35 --play 45
+    # The pause panel's gear, and the settings opened over the paused day.
+    stand us-pause-settings --level 4 --play 8 --click pauseButton --click pauseSettings:40
+    # English: the pause panel, a day's result, the first hint of each restaurant.
+    stand us-pause-en --lang en --level 4 --play 8 --click pauseButton
+    stand us-success-en --lang en --level 2 --autoplay --skill 1 --play 140
+    for first in 1 11 21 31; do stand "tutorial-en-$first" --lang en --level "$first" --play 8; done
+fi
+if (( ${#ONLY[@]} == 0 )); then
+    for shape in 900x1200 2560x1080; do SIZE=$shape menu_panel "menu-$shape" ""; done
+    menu_panel help-en "" --lang en --click helpButton:20
+    menu_panel achievements-en achievements-claims.store --lang en --click achievementsButton:200
+    menu_panel shop-equipment-en "" --lang en --click upgradeButton --click hubHintOk --click hubEquipment
+    menu_panel shop-specials-en "" --lang en --click upgradeButton --click hubHintOk --click hubSpecials
+    menu_panel shop-gold-en "" --lang en --click upgradeButton --click hubHintOk --click hubGold
+    menu_panel shop-decorations-en shop-upgraded.store --lang en --click upgradeButton --click hubHintOk --click hubDecorations
 fi
 
 # The crash panel in both languages: a fault thrown on purpose (the developer option --fault) two seconds into a day.

@@ -326,7 +326,7 @@ public static class DayScreen
         Pulse(ui.achivment_bttn.GameObject);
 
         var next = Game.Build.Button("nextButton", panel, "ui/button-green", NextButton.X, NextButton.Y, NextButtonSize.X, NextButtonSize.Y, null, ui.NextLevel);
-        Words("nextLabel", next.GameObject, "下一关", new Vector2(-30f, 4f), new Vector2(180f, 90f), 50f, Cream).ShrinkToFit = true;
+        Words("nextLabel", next.GameObject, "下一关", new Vector2(-38f, 4f), new Vector2(160f, 90f), 50f, Cream).ShrinkToFit = true;
         Picture("nextIcon", next.GameObject, "ui/icon-next", new Vector2(88f, 0f), new Vector2(70f, 70f));
         next.Default = true;
         ui.nextButton = next;
