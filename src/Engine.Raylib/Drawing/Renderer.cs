@@ -38,10 +38,12 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     {
         var screen = Viewport.ScreenSize;
         int left = 0, right = 0;
+        // Gaps under half a pixel (a 16:9 window, give or take rounding) need no copy.
+        const float Slack = 0.5f;
         if (fill.HasFlag(ScreenFill.Sides) && size.X >= 1f)
         {
-            left = (int)MathF.Ceiling(MathF.Max(0f, at.X - size.X / 2f) / size.X);
-            right = (int)MathF.Ceiling(MathF.Max(0f, screen.X - at.X - size.X / 2f) / size.X);
+            left = (int)MathF.Ceiling(MathF.Max(0f, at.X - size.X / 2f - Slack) / size.X);
+            right = (int)MathF.Ceiling(MathF.Max(0f, screen.X - at.X - size.X / 2f - Slack) / size.X);
         }
         for (int i = -left; i <= right; i++)
             texture.Draw(region, new Vector2(at.X + i * size.X, at.Y), size, size / 2f, 0f, flipX ^ (i % 2 != 0), flipY, tint);
@@ -50,8 +52,8 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float top = at.Y - size.Y / 2f, bottom = at.Y + size.Y / 2f;
         float u = flipX ? region.X + region.Width - 0.6f : region.X + 0.4f;
         float upper = flipY ? region.Y + region.Height - 0.6f : region.Y + 0.4f, lower = flipY ? region.Y + 0.4f : region.Y + region.Height - 0.6f;
-        if (fill.HasFlag(ScreenFill.Up) && top > 0f) Texel(texture, u, upper, new Rectangle(from, 0f, width, top), tint);
-        if (fill.HasFlag(ScreenFill.Down) && bottom < screen.Y) Texel(texture, u, lower, new Rectangle(from, bottom, width, screen.Y - bottom), tint);
+        if (fill.HasFlag(ScreenFill.Up) && top > Slack) Texel(texture, u, upper, new Rectangle(from, 0f, width, top), tint);
+        if (fill.HasFlag(ScreenFill.Down) && bottom < screen.Y - Slack) Texel(texture, u, lower, new Rectangle(from, bottom, width, screen.Y - bottom), tint);
     }
 
     // A sliver from inside one texel, so neither filtering nor the atlas brings in a neighbour's colour.
