@@ -11,6 +11,8 @@
 #   BENCH_RUNS=5          frame runs of each kind, taken in turn (game, bare, bare), default 3
 #   STARTUP_RUNS=7        runs of each start-up kind, default 5
 #
+#   DAY_RUNS=5            headless bot days of the level given (--level, default 1), default 5
+#
 # Resident memory is read by each process at the end of its run.
 # Two yardsticks, since neither alone is fair: the bare loop drawing as many 64-pixel sprites as the game
 # drew (the game's quads are larger, and text adds quads), and the bare loop drawing every quad the game drew
@@ -26,6 +28,7 @@ if [[ ${#game_args[@]} -eq 1 && "${game_args[0]}" != -* ]]; then game_args=(--sc
 SIZE="${BENCH_SIZE:-1280x720}"
 RUNS="${BENCH_RUNS:-3}"
 STARTS="${STARTUP_RUNS:-5}"
+DAYS="${DAY_RUNS:-5}"
 GAME="$ROOT/src/SizzleStreet/bin/Release/net10.0/sizzle-street"
 BARE="$ROOT/tools/BareLoop/bin/Release/net10.0/bare-loop"
 
@@ -55,6 +58,7 @@ short() { sed -E 's/,"quad_sizes":\[[^]]*\]//' <<<"$1"; }
 
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), window $SIZE, $(glxinfo -B 2>/dev/null | grep -m1 'OpenGL renderer' | cut -d: -f2 | sed 's/^ *//' || true)"
 echo "game options: ${game_args[*]:-(none: the first scene)}"
+echo "load average at start: $(cut -d' ' -f1-3 /proc/loadavg)"
 
 json "$GAME" --bench 1 --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}" >/dev/null  # fills the caches
 for i in $(seq "$RUNS"); do
@@ -71,7 +75,7 @@ for i in $(seq "$RUNS"); do
         field "$count_line" "$k" >> "$WORK/count.$k"
         field "$sized_line" "$k" >> "$WORK/sized.$k"
     done
-    for k in tick_ms build_ms draw_ms present_ms quads batches pixels rss_mb gc_heap_mb; do field "$game_line" "$k" >> "$WORK/game.$k"; done
+    for k in tick_ms build_ms draw_ms present_ms quads batches pixels rss_mb gc_heap_mb gc_committed_mb; do field "$game_line" "$k" >> "$WORK/game.$k"; done
     field "$sized_line" pixels >> "$WORK/sized.pixels"
     field "$sized_line" rss_mb >> "$WORK/sized.rss_mb"
 done
@@ -81,7 +85,7 @@ s="$(median < "$WORK/sized.median_ms")"
 echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms")): tick $(median < "$WORK/game.tick_ms"), draw list $(median < "$WORK/game.build_ms"), draw walk $(median < "$WORK/game.draw_ms"), present $(median < "$WORK/game.present_ms"); $(median < "$WORK/game.quads") quads in $(median < "$WORK/game.batches") draw calls covering $(median < "$WORK/game.pixels") px"
 echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$c" 'BEGIN { printf "%.2f", a / b }')"
 echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$s" 'BEGIN { printf "%.2f", a / b }')"
-echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(awk -v a="$(median < "$WORK/game.rss_mb")" -v b="$(median < "$WORK/sized.rss_mb")" 'BEGIN { printf "%.2f", a / b }')"
+echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb"), committed $(median < "$WORK/game.gc_committed_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(awk -v a="$(median < "$WORK/game.rss_mb")" -v b="$(median < "$WORK/sized.rss_mb")" 'BEGIN { printf "%.2f", a / b }')"
 
 for i in $(seq "$STARTS"); do
     field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${game_args[@]}")" first_frame_ms
@@ -96,3 +100,15 @@ echo "  game cold: $(tr '\n' ' ' < "$WORK/cold.txt")-> median $(median < "$WORK/
 echo "  game warm: $(tr '\n' ' ' < "$WORK/warm.txt")-> median $(median < "$WORK/warm.txt")"
 echo "  bare window: $(tr '\n' ' ' < "$WORK/bare.txt")-> median $(median < "$WORK/bare.txt")"
 awk -v w="$(median < "$WORK/warm.txt")" -v b="$(median < "$WORK/bare.txt")" 'BEGIN { printf "  warm start / bare window: %.2f\n", w / b }'
+
+# A headless bot day of the same level: the day after its first frame, against real time (the goal is 1000x).
+level=1
+for ((i = 0; i < ${#game_args[@]}; i++)); do [[ "${game_args[$i]}" == --level ]] && level="${game_args[$((i + 1))]}"; done
+for i in $(seq "$DAYS"); do
+    "$GAME" --headless --autoplay --level "$level" --seed "$i" --mute --data-dir "$WORK/day-$i" --timing 2>&1 >/dev/null | grep '^{' | tail -n 1
+done > "$WORK/days.txt"
+echo "headless bot day, level $level, seeds 1 to $DAYS (medians): start-up $(while read -r l; do field "$l" startup_ms; done < "$WORK/days.txt" | median) ms," \
+    "day $(while read -r l; do field "$l" day_ms; done < "$WORK/days.txt" | median) ms (processor $(while read -r l; do field "$l" day_cpu_ms; done < "$WORK/days.txt" | median) ms)" \
+    "for $(while read -r l; do field "$l" game_seconds; done < "$WORK/days.txt" | median) s of game time ->" \
+    "$(while read -r l; do field "$l" times_real_time; done < "$WORK/days.txt" | median)x real time"
+echo "load average at end: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -159,11 +159,12 @@ public sealed class RaylibHost : IDisposable
         _text.EndFrame(_work, now);
         bool wasSettled = Settled;
         Settled = !_sprites.MissingThisFrame && !_text.MissingThisFrame && !_sprites.RequestedThisFrame && !_text.RequestedThisFrame && _work.Pending == 0 && !_sprites.Uploading;
-        if (Settled && !wasSettled) ReleaseLoadingGarbage();
         if (screenshotFile != null) Capture(screenshotFile);
         long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long presented = Stopwatch.GetTimestamp();
+        // After the frame is shown, so a first frame does not wait for the collection.
+        if (Settled && !wasSettled) ReleaseLoadingGarbage();
         if (FramesPresented == 0) WriteManifest();
         LastCost = new FrameCost(Ms(started, ticked), Ms(ticked, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
@@ -172,10 +173,12 @@ public sealed class RaylibHost : IDisposable
 
     // Rasters, decoded files and mip chains are garbage once on the GPU, tens of megabytes the collector would
     // otherwise keep committed for the rest of the day; the live heap is small, so one full collection is a few ms.
+    // The C heap keeps what the rasteriser and the uploads freed the same way.
     static void ReleaseLoadingGarbage()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     // After the first frame: what it drew is what the next start begins reading while its window opens.

@@ -56,6 +56,6 @@ internal sealed class BenchReport
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(sorted.Length == 0 ? 0 : sorted[^1]):0.000},\"fps\":{sorted.Length / Math.Max(_seconds, 1e-9):0.0},\"sprites\":{_sprites / (double)n:0.0},\"texts\":{_texts / (double)n:0.0},\"width\":{width},\"height\":{height},")
             + string.Create(CultureInfo.InvariantCulture,
-            $"\"tick_ms\":{Median(_tickMs):0.000},\"build_ms\":{Median(_buildMs):0.000},\"draw_ms\":{Median(_drawMs):0.000},\"present_ms\":{Median(_presentMs):0.000},\"quads\":{_quads / (double)n:0.0},\"batches\":{_batches / (double)n:0.0},\"pixels\":{_pixels / n:0},\"alloc_bytes\":{_allocated / n},\"rss_mb\":{ResidentMegabytes():0.0},\"gc_heap_mb\":{GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0},\"quad_sizes\":[{sizes}]}}");
+            $"\"tick_ms\":{Median(_tickMs):0.000},\"build_ms\":{Median(_buildMs):0.000},\"draw_ms\":{Median(_drawMs):0.000},\"present_ms\":{Median(_presentMs):0.000},\"quads\":{_quads / (double)n:0.0},\"batches\":{_batches / (double)n:0.0},\"pixels\":{_pixels / n:0},\"alloc_bytes\":{_allocated / n},\"rss_mb\":{ResidentMegabytes():0.0},\"gc_heap_mb\":{GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0},\"gc_committed_mb\":{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0},\"quad_sizes\":[{sizes}]}}");
     }
 }
