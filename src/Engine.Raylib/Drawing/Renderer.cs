@@ -37,14 +37,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     static void DrawFilling(SpriteTexture texture, Rectangle region, Vector2 at, Vector2 size, bool flipX, bool flipY, Raylib_cs.Color tint, ScreenFill fill)
     {
         var screen = Viewport.ScreenSize;
-        int left = 0, right = 0;
-        // Gaps under half a pixel (a 16:9 window, give or take rounding) need no copy.
-        const float Slack = 0.5f;
-        if (fill.HasFlag(ScreenFill.Sides) && size.X >= 1f)
-        {
-            left = (int)MathF.Ceiling(MathF.Max(0f, at.X - size.X / 2f - Slack) / size.X);
-            right = (int)MathF.Ceiling(MathF.Max(0f, screen.X - at.X - size.X / 2f - Slack) / size.X);
-        }
+        var (left, right) = fill.HasFlag(ScreenFill.Sides) ? SideCopies(at.X, size.X, screen.X) : (0, 0);
         for (int i = -left; i <= right; i++)
             texture.Draw(region, new Vector2(at.X + i * size.X, at.Y), size, size / 2f, 0f, flipX ^ (i % 2 != 0), flipY, tint);
 
@@ -54,6 +47,17 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
         float upper = flipY ? region.Y + region.Height - 0.6f : region.Y + 0.4f, lower = flipY ? region.Y + 0.4f : region.Y + region.Height - 0.6f;
         if (fill.HasFlag(ScreenFill.Up) && top > Slack) Texel(texture, u, upper, new Rectangle(from, 0f, width, top), tint);
         if (fill.HasFlag(ScreenFill.Down) && bottom < screen.Y - Slack) Texel(texture, u, lower, new Rectangle(from, bottom, width, screen.Y - bottom), tint);
+    }
+
+    // Gaps under half a pixel (a 16:9 window, give or take rounding) need no copy or strip.
+    const float Slack = 0.5f;
+
+    /// <summary>How many copies a picture <paramref name="width"/> wide centred at <paramref name="centre"/> needs left and right of it to reach both sides of the window.</summary>
+    internal static (int Left, int Right) SideCopies(float centre, float width, float screenWidth)
+    {
+        if (width < 1f) return (0, 0);
+        return ((int)MathF.Ceiling(MathF.Max(0f, centre - width / 2f - Slack) / width),
+            (int)MathF.Ceiling(MathF.Max(0f, screenWidth - centre - width / 2f - Slack) / width));
     }
 
     // A sliver from inside one texel, so neither filtering nor the atlas brings in a neighbour's colour.
