@@ -118,6 +118,7 @@ internal static class ReplayRun
         }
         Log.Info($"replay played to frame {player.Played} of {player.Day.FrameCount}{(result.Report != null ? "; the day: " + result.Report.Json() : "")}");
         // The end stays in view a moment; the game stands still, nothing more is recorded or saved.
+        player.Rest();
         Time.TimeScale = 0f;
         host.FixedStep = 0f;
         for (var hold = Stopwatch.StartNew(); o.Screenshot == null && running() && hold.Elapsed.TotalSeconds < HoldSeconds;)

@@ -71,6 +71,9 @@ public sealed class ReplayPlayer : IDisposable
         return frame.Delta;
     }
 
+    /// <summary>After the last frame: the platform goes on with its pointer and window, and no new presses or keys.</summary>
+    public void Rest() => Platform.Show(_held.Quiet());
+
     /// <summary>One whole frame of the day.</summary>
     public void Tick() => Core.Tick(Advance());
 

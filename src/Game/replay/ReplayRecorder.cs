@@ -51,9 +51,6 @@ public sealed class ReplayRecorder
         Input.Received += OnInput;
     }
 
-    /// <summary>The replays folder of this run; null when nothing is recorded.</summary>
-    public static string Folder => _folder;
-
     /// <summary>Writes the day being recorded, if any (the game is quitting).</summary>
     public static string FinishDay() => _current?.Finish();
 
@@ -70,9 +67,6 @@ public sealed class ReplayRecorder
             return $"(the replay could not be written out: {e.Message})";
         }
     }
-
-    /// <summary>Frames recorded so far.</summary>
-    public int Frames => _frames;
 
     string Finish()
     {
