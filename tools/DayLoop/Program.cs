@@ -5,7 +5,8 @@ using SizzleStreet.Game;
 
 // Day after day in one process, as a player who never quits: the next level not yet won (from the first again
 // once all are), the equipment the savings cover bought before each day, then the bot plays it out. After every
-// day the resident memory is read; a line every REPORT days, and a summary of the growth from day 10 on.
+// day the resident memory is read; a line every REPORT days, and a summary of the growth from day 10 on, and
+// from the first days after every restaurant has been played once (its first day loads code and art for good).
 //
 //   day-loop [DAYS] [SEED] [REPORT]      defaults: 1000 days, seed 1, a line every 50 days
 
@@ -23,7 +24,8 @@ try
 {
     var driver = GameDriver.Start(folder, seed);
     var resident = new List<double>();
-    int passed = 0, stuck = 0, level = 1;
+    int passed = 0, stuck = 0, level = 1, allSeenOn = 0;
+    var seen = new HashSet<Restaurant>();
     for (int day = 1; day <= days; day++)
     {
         ShopBot.BuyWhatItCanAfford(LevelManager.RestaurantOf(level));
@@ -42,6 +44,7 @@ try
             continue;
         }
         if (report.Passed) passed++;
+        if (seen.Add(LevelManager.RestaurantOf(level)) && seen.Count == 4) allSeenOn = day;
         level = report.Passed ? level % LastLevel + 1 : level;
         resident.Add(ResidentMegabytes());
         if (day % every == 0 || day == days)
@@ -49,9 +52,10 @@ try
     }
     // Ten days on each side, so one day's garbage not yet collected does not decide the figure.
     double early = Median(resident.Skip(FirstMeasuredDay - 1).Take(10)), late = Median(resident.TakeLast(10));
+    double warm = Median(resident.Skip(allSeenOn).Take(10));
     GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     GC.WaitForPendingFinalizers();
-    Console.WriteLine(Json($"\"days\":{days},\"passed\":{passed},\"stuck\":{stuck},\"rss_early_mb\":{early:0.0},\"rss_late_mb\":{late:0.0},\"growth_pct\":{(late - early) / early * 100:0.00},\"rss_after_collect_mb\":{ResidentMegabytes():0.0},\"live_heap_mb\":{GC.GetTotalMemory(true) / 1048576.0:0.0},\"objects\":{Core.Objects.Objects.Count},\"seconds\":{clock.Elapsed.TotalSeconds:0.0}"));
+    Console.WriteLine(Json($"\"days\":{days},\"passed\":{passed},\"stuck\":{stuck},\"rss_early_mb\":{early:0.0},\"rss_late_mb\":{late:0.0},\"growth_pct\":{(late - early) / early * 100:0.00},\"all_four_played_on_day\":{allSeenOn},\"rss_after_all_four_mb\":{warm:0.0},\"growth_after_all_four_pct\":{(late - warm) / warm * 100:0.00},\"rss_after_collect_mb\":{ResidentMegabytes():0.0},\"live_heap_mb\":{GC.GetTotalMemory(true) / 1048576.0:0.0},\"objects\":{Core.Objects.Objects.Count},\"seconds\":{clock.Elapsed.TotalSeconds:0.0}"));
     return 0;
 }
 finally
