@@ -191,7 +191,11 @@ public sealed partial class ObjectMotion
         Day.n_Noodles_served = Saturating.Add(Day.n_Noodles_served, 1);
         Prefs.SetInt(StoreKeys.NoodlesServed, Day.n_Noodles_served);
         if ((AchievementUnlock.TestTiers(StoreKeys.NoodlesServed, this) & AchievementUnlock.Tier1) != 0)
+        {
+            // Stored at once: the tier is stored as reached, so coins lost with a day left early would never come again.
             MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, NoodleAchievementCoins);
+            ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);
+        }
 
         kitchen.platesFilledCount -= 1;
         if (myParentHolder != null) myParentHolder.available = true;

@@ -79,6 +79,8 @@ public sealed class UpgradePanel : Behaviour
     {
         var day = UIManager._instance;
         if (MenuManager._instance != null) MenuManager._instance.EnableFadePanel();
+        // Reached over the pause panel, the day is still on: back to the pause panel, not to a result it has not had.
+        else if (day != null && day.uiPanel.ActiveSelf) day.EnableFadePanel();
         else if (day != null)
         {
             day.gameOverPanel.SetActive(true);

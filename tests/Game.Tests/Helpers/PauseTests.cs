@@ -94,6 +94,27 @@ public sealed class PauseTests : HelperDay
     }
 
     [Fact]
+    public void The_hub_reached_over_the_pause_panel_closes_back_to_it_and_not_to_a_result_the_day_has_not_had()
+    {
+        OpenDayWith(4);
+        WaitForFreePlay();
+        int coins = Scrambled(StoreKeys.TotalScore);
+        Game.PressKey(Key.Back);
+        Game.Advance(0.3f);
+        Game.Tap("pause2");
+        Game.Advance(0.5f);
+        Game.Tap("usPlay");
+        Game.Advance(0.5f);
+        // The soak closed it with a click; here the button is pressed as the click would (the hub sits beneath the pause board).
+        Game.Find("hubClose").GetComponent<UiButton>().Click();
+        Game.Advance(0.5f);
+        Assert.False(Day.gameOverPanel.ActiveSelf, "the day is not over, so there is no result to show");
+        Assert.True(Day.Pausepanel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(coins, Scrambled(StoreKeys.TotalScore));
+    }
+
+    [Fact]
     public void Any_scene_loaded_while_the_day_is_paused_starts_at_full_speed()
     {
         OpenDayWith(4);

@@ -6,6 +6,28 @@ namespace SizzleStreet.Game.Tests.NoodleRestaurant;
 public class GuidedNoodleDaysTests : NoodleShop
 {
     [Fact]
+    public void The_coins_for_the_first_noodle_tier_are_stored_the_moment_it_is_reached()
+    {
+        OpenDay(level: 11, beforeTheDay: g =>
+        {
+            g.SetInt(StoreKeys.NoodlesServed, AchievementCatalogue.Families.Single(f => f.CounterKey == StoreKeys.NoodlesServed).Thresholds[0] - 1);
+            ScrambledNumber.Write(StoreKeys.TotalScore, 500);
+            MenuManager.totalscore = 500;
+        });
+        RunUntil(() => Kitchen.firstCustomer is { orderPlaced: true }, 10f, "the first customer orders");
+        Game.Tap("plateStack");
+        Game.Drag("rawNoodles", "pan0");
+        Game.Tap("noodleVeg");
+        Game.Tap("pan0");
+        Game.Advance(6.2f);
+        Game.Drag("pan0", "plate0");
+        Game.Drag("plate0", NameOf(Kitchen.firstCustomer));
+        Assert.Equal(1, Game.GetInt(StoreKeys.NoodlesLevel1));
+        Assert.Equal(500 + ObjectMotion.NoodleAchievementCoins, MenuManager.totalscore);
+        Assert.Equal(MenuManager.totalscore, Scrambled(StoreKeys.TotalScore));
+    }
+
+    [Fact]
     public void With_a_second_pan_bought_the_guided_day_waits_for_the_pan_the_noodles_went_into()
     {
         OpenDay(level: 11, beforeTheDay: _ => ScrambledNumber.Write(StoreKeys.Upgrade("ChinaPans"), 1));

@@ -13,6 +13,8 @@ public sealed class BalanceLedger
     Holdings _last;
     bool _goldPanel, _dayOver;
     UIManager _day;
+    // The days whose result has shown: it shows again after the shops or achievements opened over it, banking nothing.
+    readonly HashSet<UIManager> _banked = new();
     readonly List<SponsorBreak> _breaks = new();
     int _streaks;
     bool _stored;
@@ -26,6 +28,7 @@ public sealed class BalanceLedger
     /// <summary>Takes what the store holds now as the start, after the soak itself handed something out.</summary>
     public void Restart()
     {
+        ForgetGoneDays();
         _last = Holdings.Stored();
         _stored = false;
         BeforeFrame();
@@ -34,7 +37,7 @@ public sealed class BalanceLedger
     /// <summary>Looks at what may pay during the coming frame.</summary>
     public void BeforeFrame()
     {
-        _goldPanel = Alive(GoldPanel._instance);
+        _goldPanel = Core.Objects.All<GoldPanel>().Any(Alive);
         _breaks.Clear();
         _breaks.AddRange(Core.Objects.All<SponsorBreak>().Where(b => !b.gameObject.IsDestroyed));
         _day = Alive(UIManager._instance) ? UIManager._instance : null;
@@ -54,9 +57,9 @@ public sealed class BalanceLedger
         _stored = false;
         var now = Holdings.Stored();
         var seen = new BalanceRules.Seen { KitchenPlayed = Kitchens.Present };
-        if (_day != null && !_dayOver && Alive(_day) && _day.gameOverPanel.ActiveSelf)
+        if (_day != null && !_dayOver && Alive(_day) && _day.gameOverPanel.ActiveSelf && _banked.Add(_day))
             seen.Earnings.Add(new BalanceRules.Event("day banked", (_day.totalCoins, 0)));
-        if (_goldPanel || Alive(GoldPanel._instance))
+        if (_goldPanel || Core.Objects.All<GoldPanel>().Any(Alive))
             seen.Earnings.Add(new BalanceRules.Event("free reward", (0, 0), (GoldPanel.FreeCoins, GoldPanel.FreeGold)));
         foreach (var watched in _breaks.Where(b => b.gameObject.IsDestroyed && b.remaining <= 0f))
         {
@@ -105,4 +108,7 @@ public sealed class BalanceLedger
     void Add(string what) => _seen[what] = _seen.GetValueOrDefault(what) + 1;
 
     static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed;
+
+    /// <summary>Forgets the days that are gone, so a long soak keeps only the day it is in.</summary>
+    void ForgetGoneDays() => _banked.RemoveWhere(d => d.gameObject.IsDestroyed);
 }

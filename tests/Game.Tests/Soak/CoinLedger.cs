@@ -54,6 +54,8 @@ public sealed class CoinLedger : IDisposable
         Observe();
         var thief = Thief._instance;
         if (_day == null || thief == null || thief.gameObject.IsDestroyed) return null;
+        // A day left for the menu or another level takes its piles with it: there is nothing left to add up.
+        if (_day != UIManager._instance || !CounterInvariants.Alive(_day) || !CounterInvariants.Alive(CustomerHandler._instance)) return null;
         long onCounter = 0;
         for (int i = 0; i < _lying.Length; i++) if (_lying[i]) onCounter += _amount[i];
         long stolen = thief.coinsStolen;

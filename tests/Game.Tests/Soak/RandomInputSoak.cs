@@ -52,6 +52,8 @@ public sealed class RandomInputSoak
     /// <summary>Scenes loaded other than by the soak itself: a press that went to the menu, a shop over it or a day.</summary>
     public int SceneChanges { get; private set; }
     public long Frames => _frame;
+    /// <summary>Real seconds of play the soak ran, in days and away from them.</summary>
+    public double SecondsPlayed { get; private set; }
     /// <summary>What the balance rules saw happen: purchases, claims, days banked, rewards.</summary>
     public IReadOnlyDictionary<string, int> Seen => _balances.Seen;
 
@@ -89,7 +91,19 @@ public sealed class RandomInputSoak
             }
         }
         _balances.Restart();
-        double end = Time.UnscaledNow + seconds;
+        double start = Time.UnscaledNow, end = start + seconds;
+        try
+        {
+            Play(end);
+        }
+        finally
+        {
+            SecondsPlayed += Time.UnscaledNow - start;
+        }
+    }
+
+    void Play(double end)
+    {
         double leaveMenuAt = double.MaxValue;
         while (Time.UnscaledNow < end)
         {

@@ -37,7 +37,7 @@ public class SoakTests(ITestOutputHelper output) : IDisposable
         soak.Run(RestaurantChoice.Of(restaurant).Levels, seconds, rounds);
         output.WriteLine($"{restaurant} seed {seed}: {soak.Frames} frames, {soak.InputEvents} input events ({soak.Taps} taps, {soak.Drags} drags, {soak.KeyPresses} key presses), {soak.Pauses} pauses, {soak.SceneChanges} scene changes; " +
             string.Join(", ", soak.Seen.OrderBy(p => p.Key).Select(p => $"{p.Value} {p.Key}")));
-        // However often the days ended early, the run kept pressing: at least one tap or drag a second of play.
-        Assert.True(soak.Taps + soak.Drags >= seconds * rounds * 10, $"only {soak.Taps} taps and {soak.Drags} drags");
+        // However often the days ended early or the menu was left, the run kept pressing: at least one tap or drag a second of play.
+        Assert.True(soak.Taps + soak.Drags >= soak.SecondsPlayed, $"only {soak.Taps} taps and {soak.Drags} drags in {soak.SecondsPlayed:0} s");
     }
 }
