@@ -115,6 +115,26 @@ public class PizzaKitchenTests : PizzaKitchen
     }
 
     [Fact]
+    public void A_pizza_tapped_and_then_dragged_into_the_oven_is_not_baked_a_second_time_by_a_tap_on_another_place()
+    {
+        OpenDay(level: 25);
+        WaitForFreePlay();
+        int plate = PutABaseOnAPlate();
+        Top(plate, Orders.VEG_PIZZA);
+        string pizza = NameOf(BaseOn(plate));
+        Game.Tap(pizza);
+        Game.Drag(pizza, "ovenPlace1");
+        Assert.Equal(Orders.VEG_PIZZA, InOven(1).myType);
+        Assert.Equal(0, Kitchen.platesFilledCount);
+
+        // The tap had chosen the pizza that has gone: a tap on a free place puts nothing in.
+        Game.Tap("ovenPlace0");
+        Assert.Equal(0, Kitchen.platesFilledCount);
+        Assert.True(Kitchen.ovenPlaces[0].available);
+        Assert.False(Kitchen.ovenPizzaRenderer[0].gameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_base_takes_one_topping_and_cheese_once_whichever_way_they_come()
     {
         OpenDay(level: 24);

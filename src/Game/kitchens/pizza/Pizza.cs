@@ -296,6 +296,12 @@ public sealed class Pizza : Behaviour, ICookingItem
         myToppings.gameObject.SetActive(false);
         myCheese.SetActive(false);
         var kitchen = Kitchen;
+        // Chosen by a tap and then carried off by a drag, it is chosen no more: a later tap must not move it again.
+        if (kitchen != null && kitchen.clickedPizzaDestinationFunction == this)
+        {
+            kitchen.clickedPizzaDestinationFunction = null;
+            kitchen.clickedPlatePizza = kitchen.clickedOvenPizza = false;
+        }
         if (kitchen != null && kitchen.pizzaBakedVariations.Count > 0) myRenderer.sprite = kitchen.pizzaBakedVariations[0];
         myType = Orders.NONE;
         if (myLocalScale != Vector3.Zero) gameObject.LocalScale = myLocalScale;
