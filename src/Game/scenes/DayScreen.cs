@@ -215,9 +215,11 @@ public static class DayScreen
     static GameObject ScreenTapCue(GameObject bubble)
     {
         var cue = Game.Build.Node("screenTapCue", bubble, CanvasTapCue.X, CanvasTapCue.Y);
-        var words = Words("tapCueText", cue, RestaurantScene.TapToContinue, new Vector2(35f, 0f), new Vector2(240f, 56f), 36f, Color.Hex("#8a5a2b"));
+        // Starts just right of the hand and stays on one line, whatever the language's length.
+        var words = Words("tapCueText", cue, RestaurantScene.TapToContinue, new Vector2(94f, 0f), new Vector2(340f, 56f), 36f, Color.Hex("#8a5a2b"), TextAlign.Left);
         words.Font = FontKind.Body;
         words.Outline = 0f;
+        words.ShrinkToFit = true;
         var hand = Picture("tapCueHand", cue, "shared/fx/hand", new Vector2(-120f, -2f), new Vector2(68f, 68f));
         Game.Build.Pulse(hand.GameObject, 1.2f, 0.4f);
         cue.SetActive(false);

@@ -361,7 +361,9 @@ public static class RestaurantScene
     static GameObject KitchenTapCue(GameObject bubble)
     {
         var cue = Game.Build.Node("kitchenTapCue", bubble, TutorialTapCue.X, TutorialTapCue.Y);
-        var words = Game.Build.WorldText("tapCueText", cue, TapToContinue, 0.25f, 0f, 0.32f, DrawOrder.Tutorial + 1);
+        // Starts just right of the hand, so a longer language runs away from it.
+        var words = Game.Build.WorldText("tapCueText", cue, TapToContinue, -0.38f, 0f, 0.32f, DrawOrder.Tutorial + 1);
+        words.Align = TextAlign.Left;
         words.Color = Color.Hex("#8a5a2b");
         words.Outline = 0f;
         words.Font = FontKind.Body;

@@ -1,27 +1,38 @@
 using SizzleStreet.Engine;
 using Xunit;
 
-namespace SizzleStreet.Game.Tests.HotDogRestaurant;
+namespace SizzleStreet.Game.Tests.ServiceDay;
 
-public sealed class OrderBoardTests : HotDogStand
+public sealed class OrderBoardTests : RestaurantDay
 {
     const float PixelsPerUnitAt720 = 72f;
 
-    // The last column is an item already served: it shrinks away and what is still owed takes the board.
+    // Only the board is looked at; nobody is served.
+    protected override void ServeFully(Customer customer) => throw new NotSupportedException("board tests do not serve");
+
+    // The last column is an item already served: it shrinks away and what is still owed takes the board. The
+    // pixels are the dish's longer side at 1280x720: a drink or fries beside it must take no more room than its art.
     [Theory]
-    [InlineData(new[] { Orders.HOTDOG }, 90f, Orders.NONE)]
-    [InlineData(new[] { Orders.HOTDOG_YELLOW, Orders.COKE }, 80f, Orders.NONE)]
-    [InlineData(new[] { Orders.COKE, Orders.HOTDOG_RED }, 80f, Orders.NONE)]
-    [InlineData(new[] { Orders.COKE, Orders.HOTDOG_RED }, 90f, Orders.COKE)]
-    [InlineData(new[] { Orders.COKE }, 0f, Orders.NONE)]
-    public void An_order_fills_its_board_side_by_side_and_a_hot_dog_reads_large_at_1280x720(Orders[] order, float hotDogPixelsWide, Orders served)
+    [InlineData(4, new[] { Orders.HOTDOG }, 90f, Orders.NONE)]
+    [InlineData(4, new[] { Orders.HOTDOG_YELLOW, Orders.COKE }, 80f, Orders.NONE)]
+    [InlineData(4, new[] { Orders.COKE, Orders.HOTDOG_RED }, 80f, Orders.NONE)]
+    [InlineData(4, new[] { Orders.COKE, Orders.HOTDOG_RED }, 90f, Orders.COKE)]
+    [InlineData(4, new[] { Orders.COKE }, 0f, Orders.NONE)]
+    [InlineData(14, new[] { Orders.NOODLES, Orders.SOUP }, 45f, Orders.NONE)]
+    [InlineData(14, new[] { Orders.NOODLES }, 46f, Orders.NONE)]
+    [InlineData(24, new[] { Orders.VEG_PIZZA }, 85f, Orders.NONE)]
+    [InlineData(24, new[] { Orders.NON_VEG_PIZZA, Orders.ITALY_COKE }, 78f, Orders.NONE)]
+    [InlineData(34, new[] { Orders.BURGER_TOMATO, Orders.FRIES, Orders.AUS_COKE }, 42f, Orders.NONE)]
+    [InlineData(34, new[] { Orders.BURGER, Orders.FRIES, Orders.AUS_COKE }, 46f, Orders.AUS_COKE)]
+    public void An_order_fills_its_board_side_by_side_and_the_dish_reads_large_at_1280x720(int level, Orders[] order, float dishPixels, Orders served)
     {
-        OpenDay(4);
+        OpenDay(level);
         WaitForFreePlay();
         var customer = WaitForCustomer(_ => true, 15f, "a customer");
         Game.Advance(0.6f);   // the board has opened
         customer.plateOfEatableOrder.SetActive(false);
         customer.drinkingOrder.SetActive(false);
+        customer.fries?.SetActive(false);
         customer.noOfOrders = order.Length;
         foreach (var item in order) customer.CheckForOrder(item);
         customer.orderBoard.Arrange();
@@ -58,8 +69,9 @@ public sealed class OrderBoardTests : HotDogStand
         bool spansHeight = shown.All(b => b.Top - b.Bottom >= (top - bottom) * 0.95f);
         Assert.True(spansWidth || spansHeight, "the icons fill the board");
 
-        var hotDog = shown.FirstOrDefault(b => b.Icon == customer.plateOfEatableOrder);
-        if (hotDogPixelsWide > 0) Assert.True((hotDog.Right - hotDog.Left) * PixelsPerUnitAt720 >= hotDogPixelsWide, "the hot dog reads large");
+        var dish = shown.FirstOrDefault(b => b.Icon == customer.plateOfEatableOrder);
+        float longerSide = MathF.Max(dish.Right - dish.Left, dish.Top - dish.Bottom) * PixelsPerUnitAt720;
+        if (dishPixels > 0) Assert.True(longerSide >= dishPixels, $"the dish reads large: {longerSide:0} px");
         Assert.Equal(customer.plateOfEatableOrder.LocalScale, customer.eatableOrderTween.From);
     }
 }
