@@ -116,6 +116,10 @@ public sealed class Coins : Behaviour
         var display = WorldPositionOf(uiCoins);
         var target = new Vector3(display.X, display.Y, coinsToMoveInitialPosition.Z);
         gameObject.Position = coinsToMoveInitialPosition;
+        // Only the coins fly: their texts would cross the counters at the top on the way.
+        addValue.gameObject.SetActive(false);
+        Bonus_value.gameObject.SetActive(false);
+        perfectText.SetActive(false);
         while (Vector3.Distance(gameObject.Position, target) > 1f)
         {
             var delta = target - gameObject.Position;

@@ -63,6 +63,10 @@ public sealed class CoinTests : DayBench
         Assert.Equal(amount + 5, Day.totalCoins);
         Assert.Equal(1, Clock.availablePositions.Count(p => p == place));
         Assert.Equal(1, Sound.Played.Count(s => s == "coin_click"));
+        Game.Frames(1);
+        Assert.True(pile.gameObject.ActiveSelf, "still flying");
+        Assert.False(pile.addValue.gameObject.ActiveSelf || pile.Bonus_value.gameObject.ActiveSelf || pile.perfectText.ActiveSelf,
+            "only the coins fly, not their texts");
         Until(() => !pile.gameObject.ActiveSelf, 3f, "the flight to the coin display");
         Assert.Equal(0, Coins.visible);
         Until(() => Day.coinsText.text == (amount + 5).ToString(), 1f, "the count-up");
