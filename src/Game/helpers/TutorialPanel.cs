@@ -33,6 +33,8 @@ public sealed partial class TutorialPanel : Behaviour
         posTikkiStack, posbunStack, noArrow, posBell, posCake, posWhistle, posRadio;
     public Vector3 posVeg, posCabbage, posFryer, posFirstFries;
     public Vector3 posArrowOnCoke, posArrowDustbin, posBellArrow, posWhistleArrow, posRadioArrow;
+    /// <summary>Anchors whose arrow comes in from a side, with its turn in degrees (<see cref="TutorialAim"/>).</summary>
+    public readonly Dictionary<Vector3, float> arrowTurns = new();
 
     public bool clickToNext;
 
@@ -198,7 +200,9 @@ public sealed partial class TutorialPanel : Behaviour
     // A hint position the variant does not know leaves the panel where it is.
     void PlaceInKitchen(Vector3? anchor)
     {
-        if (anchor is { } at) gameObject.LocalPosition = at;
+        if (anchor is not { } at) return;
+        gameObject.LocalPosition = at;
+        downArrowObject.LocalAngle = arrowTurns.GetValueOrDefault(at);
     }
 
     void PlaceOnCanvas(int posNo)

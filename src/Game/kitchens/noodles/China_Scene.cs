@@ -66,7 +66,9 @@ public sealed class China_Scene : IRestaurantScene
     public void AimTutorials(TutorialPanel inKitchen, TutorialPanel onScreen)
     {
         inKitchen.posRawNoodles = TutorialAim.InKitchen(NoodlesBasket + PortionOnSupply, 0.45f);
-        inKitchen.posNoodlesVeg = TutorialAim.InKitchen(VegBowl + PortionOnSupply, 0.4f);
+        // The noodles basket stands just above the vegetables, and the soup's ingredients above the bowls.
+        inKitchen.posNoodlesVeg = TutorialAim.BesideInKitchen(VegBowl + PortionOnSupply, 0.55f);
+        inKitchen.arrowTurns[inKitchen.posNoodlesVeg] = TutorialAim.FromTheRight;
         inKitchen.posPan = TutorialAim.InKitchen(Pans[0] + PanFood, 0.45f);
         inKitchen.posNoodlesPlate = TutorialAim.InKitchen(PlateMats[0] + NoodlesOnPlate, 0.4f);
         inKitchen.posSoupVeg = TutorialAim.InKitchen(SoupTray + PortionOnSupply, 0.4f);
@@ -75,7 +77,8 @@ public sealed class China_Scene : IRestaurantScene
         // The panel's origin is its arrow, so the arrow needs no offset of its own.
         inKitchen.posArrowSoupContainer = inKitchen.posArrowOnSoupBowl = inKitchen.posArrowDustbin = Vector3.Zero;
         inKitchen.posBun = TutorialAim.InKitchen(PlateStack, 0.6f);
-        inKitchen.posTikki = TutorialAim.InKitchen(BowlStack, 0.62f);
+        inKitchen.posTikki = TutorialAim.BelowInKitchen(BowlStack, 0.55f);
+        inKitchen.arrowTurns[inKitchen.posTikki] = TutorialAim.FromBelow;
         inKitchen.posDustBin = TutorialAim.InKitchen(Dustbin, 0.65f);
         inKitchen.posCake = TutorialAim.InKitchen(CupcakeTray, 0.4f);
         inKitchen.bellPosNo = China_EditorData.bellPosNo;
