@@ -51,7 +51,7 @@ public static class DayStatsLayout
 
         var close = Game.Build.Button("dayStatsClose", board, "ui/button-green", 0f, CloseY, 380f, 110f, null, panel.Close);
         Game.Build.Text("dayStatsCloseLabel", close.GameObject, "Back to the result", 0f, 4f, 340f, 80f, 40f).ShrinkToFit = true;
-        close.Back = true;
+        close.Back = close.Default = true;
         panel.view = view;
         view.SetActive(false);
         return panel;

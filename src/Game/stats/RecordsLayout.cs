@@ -35,7 +35,8 @@ public static class RecordsLayout
             RestaurantChoice.All.Length * BlockStep, 30f, FontKind.Body, TextAlign.Center);
         Totals(board);
 
-        Game.Build.Button("recordsClose", board, "ui/button-green", 0f, CloseY, 320f, 110f, "Close", panel.Close).Back = true;
+        var close = Game.Build.Button("recordsClose", board, "ui/button-green", 0f, CloseY, 320f, 110f, "Close", panel.Close);
+        close.Back = close.Default = true;
         MenuPanels.PopIn(board);
         return MenuPanels.Finish(root);
     }

@@ -148,6 +148,16 @@ public sealed class DayStatsTests : IDisposable
         game.PressKey(Key.Back);
         Assert.False(game.IsShown("dayStatsView"));
         Assert.True(UIManager._instance.gameOverPanel.ActiveInHierarchy && game.IsShown("nextButton"));
+        // Enter closes it too, and the day's level stays: the next level's button lay under the view.
+        int level = LevelManager.levelNo;
+        game.Advance(1f);
+        game.Tap("dayStatsButton");
+        game.Advance(1f);
+        Assert.True(game.IsShown("dayStatsView"));
+        game.PressKey(Key.Enter);
+        game.Frames(1);
+        Assert.False(game.IsShown("dayStatsView"));
+        Assert.Equal(level, LevelManager.levelNo);
     }
 
     public static TheoryData<Restaurant> BuiltRestaurants => new(SceneCatalog.BuiltRestaurants);
