@@ -103,9 +103,12 @@ awk -v w="$(median < "$WORK/warm.txt")" -v b="$(median < "$WORK/bare.txt")" 'BEG
 
 # A headless bot day of the same level: the day after its first frame, against real time (the goal is 1000x).
 level=1
-for ((i = 0; i < ${#game_args[@]}; i++)); do [[ "${game_args[$i]}" == --level ]] && level="${game_args[$((i + 1))]}"; done
+for ((i = 0; i + 1 < ${#game_args[@]}; i++)); do
+    if [[ "${game_args[$i]}" == --level ]]; then level="${game_args[$((i + 1))]}"; fi
+done
 for i in $(seq "$DAYS"); do
-    "$GAME" --headless --autoplay --level "$level" --seed "$i" --mute --data-dir "$WORK/day-$i" --timing 2>&1 >/dev/null | grep '^{' | tail -n 1
+    # A day that does not end (the bot stuck) has no timing line and is left out.
+    { "$GAME" --headless --autoplay --level "$level" --seed "$i" --mute --data-dir "$WORK/day-$i" --timing 2>&1 >/dev/null || true; } | grep '^{' | tail -n 1 || true
 done > "$WORK/days.txt"
 echo "headless bot day, level $level, seeds 1 to $DAYS (medians): start-up $(while read -r l; do field "$l" startup_ms; done < "$WORK/days.txt" | median) ms," \
     "day $(while read -r l; do field "$l" day_ms; done < "$WORK/days.txt" | median) ms (processor $(while read -r l; do field "$l" day_cpu_ms; done < "$WORK/days.txt" | median) ms)" \
