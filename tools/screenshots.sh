@@ -236,7 +236,7 @@ if (( ${#ONLY[@]} == 0 )) || [[ " ${ONLY[*]} " == *" us "* ]]; then
 fi
 if (( ${#ONLY[@]} == 0 )); then
     for shape in 900x1200 2560x1080; do SIZE=$shape menu_panel "menu-$shape" ""; done
-    menu_panel help-en "" --lang en --click helpButton:20
+    menu_panel help-en "" --lang en --click helpButton:150
     menu_panel achievements-en achievements-claims.store --lang en --click achievementsButton:200
     menu_panel shop-equipment-en "" --lang en --click upgradeButton --click hubHintOk --click hubEquipment
     menu_panel shop-specials-en "" --lang en --click upgradeButton --click hubHintOk --click hubSpecials
