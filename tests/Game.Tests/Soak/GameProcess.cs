@@ -14,7 +14,7 @@ public sealed class GameProcess : IDisposable
     readonly List<JsonElement> _lines = new();
     readonly List<string> _errors = new();
     readonly ManualResetEventSlim _firstLine = new();
-    int _printed;
+    int _printed, _torn;
     Func<JsonElement, bool> _killWhen;
 
     public GameProcess(params string[] arguments) : this(null, arguments)
@@ -40,8 +40,18 @@ public sealed class GameProcess : IDisposable
             if (e.Data == null) return;
             Interlocked.Increment(ref _printed);
             if (!e.Data.StartsWith('{')) return;
-            using var json = JsonDocument.Parse(e.Data);
-            var line = json.RootElement.Clone();
+            JsonElement line;
+            try
+            {
+                using var json = JsonDocument.Parse(e.Data);
+                line = json.RootElement.Clone();
+            }
+            catch (JsonException)
+            {
+                // The last line, cut off where SIGKILL came while it was being written.
+                Interlocked.Increment(ref _torn);
+                return;
+            }
             lock (_lines) _lines.Add(line);
             _firstLine.Set();
             if (_killWhen != null && _killWhen(line)) KillAtOnce();
@@ -105,6 +115,9 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
     public int ExitCode => _process.ExitCode;
+
+    /// <summary>Lines cut off by a kill (only ever the last one).</summary>
+    public int TornLines => Volatile.Read(ref _torn);
 
     /// <summary>Every line the game printed, JSON or not.</summary>
     public int LinesPrinted => Volatile.Read(ref _printed);

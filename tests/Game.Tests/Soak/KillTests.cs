@@ -138,6 +138,7 @@ public class KillTests(ITestOutputHelper output) : IDisposable
                     backupsRead += CheckBackups(folder, context);
                 }
 
+                if (game.TornLines > 1) throw new Exception($"{context}: {game.TornLines} lines cut off, where only the last one can be");
                 var lines = game.Lines;
                 if (lines.Any(l => l.TryGetProperty("moved_aside", out _))) throw new Exception($"{context}: the store was unreadable and moved aside");
                 if (Directory.EnumerateFiles(folder, "*.bak").Any()) throw new Exception($"{context}: a store file was moved aside");
