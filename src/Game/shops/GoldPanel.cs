@@ -30,8 +30,13 @@ public sealed class GoldPanel : Behaviour
         if (_instance == this) _instance = null;
     }
 
+    // One video pays its 10 once, however many gold panels are open when it ends.
+    static long _mediationPaidOnFrame = -1;
+
     void MediationReward()
     {
+        if (_mediationPaidOnFrame == Time.FrameCount) return;
+        _mediationPaidOnFrame = Time.FrameCount;
         MenuManager.totalscore = Saturating.Add(MenuManager.totalscore, MediationCoins);
         if (_instance != null) _instance.totalCoinsText.text = MenuManager.totalscore.ToString();
         ScrambledNumber.Write(StoreKeys.TotalScore, MenuManager.totalscore);

@@ -38,6 +38,22 @@ public sealed class GoldTests : ShopTestGame
     }
 
     [Fact]
+    public void A_mediation_video_pays_the_gold_panels_10_once_with_two_gold_panels_open()
+    {
+        StartMenu();
+        OpenGold();
+        int before = MenuManager.totalscore;
+        // Two at once, as the soak reached: one more over the first.
+        Panels.Create(GoldPanel.Name, Game.All<GoldPanel>().Single().gameObject.Parent);
+        Game.Frames(2);
+        Assert.Equal(2, Game.All<GoldPanel>().Count(p => !p.gameObject.IsDestroyed));
+        AdMediation.ShowRewardedVideo(AdMediation.MoreCoinsPlace);
+        WatchTheBreak();
+        Assert.Equal(before + VideoAds.RewardCoins + GoldPanel.MediationCoins, MenuManager.totalscore);
+        Assert.Equal(MenuManager.totalscore, Scrambled("TotalScore"));
+    }
+
+    [Fact]
     public void A_mediation_video_pays_10_from_the_bonus_object_and_10_from_the_gold_panel_open_now_however_often_it_was_opened()
     {
         StartMenu();
