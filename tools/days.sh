@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Many bot days in one process (tools/DayLoop): the equipment the savings cover bought before each day, the next
-# level not yet won played; the resident memory after every day, a line every REPORT days, and at the end the
+# Many bot days in one process (tools/DayLoop): the equipment the savings cover bought before each day, the levels
+# played in turn, 1 to 40 and round again; the resident memory after every day, a line every REPORT days, and at the end the
 # growth from the median of days 10-19 to the median of the last ten days, and from the ten days after every
 # restaurant was first played (a restaurant's first day loads its code and art for good) to the last ten.
 #

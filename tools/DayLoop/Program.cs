@@ -3,8 +3,9 @@ using System.Globalization;
 using SizzleStreet.Engine;
 using SizzleStreet.Game;
 
-// Day after day in one process, as a player who never quits: the next level not yet won (from the first again
-// once all are), the equipment the savings cover bought before each day, then the bot plays it out. After every
+// Day after day in one process, as a player who never quits: the levels in turn, 1 to 40 and round again, won or
+// not (so every restaurant comes by often), the equipment the savings cover bought before each day, then the bot
+// plays it out. After every
 // day the resident memory is read; a line every REPORT days, and a summary of the growth from day 10 on, and
 // from the first days after every restaurant has been played once (its first day loads code and art for good).
 //
@@ -45,7 +46,7 @@ try
         }
         if (report.Passed) passed++;
         if (seen.Add(LevelManager.RestaurantOf(level)) && seen.Count == 4) allSeenOn = day;
-        level = report.Passed ? level % LastLevel + 1 : level;
+        level = level % LastLevel + 1;
         resident.Add(ResidentMegabytes());
         if (day % every == 0 || day == days)
             Console.WriteLine(Json($"\"day\":{day},\"level\":{report.Level},\"passed\":{passed},\"rss_mb\":{resident[^1]:0.0},\"gc_heap_mb\":{GC.GetTotalMemory(false) / 1048576.0:0.0},\"coins\":{MenuManager.totalscore},\"gold\":{MenuManager.golds},\"seconds\":{clock.Elapsed.TotalSeconds:0.0}"));
