@@ -60,7 +60,7 @@ public static class Overlaps
     static void Send(BoxCollider to, BoxCollider other, bool end)
     {
         var target = to.GameObject;
-        if (target.IsDestroyed || other.GameObject.IsDestroyed) return;
+        if (target.OverlapListeners == 0 || target.IsDestroyed || other.GameObject.IsDestroyed) return;
         // Components are only ever added, so the first n are the ones it had when this began.
         var components = target.ComponentList;
         for (int i = 0, n = components.Count; i < n; i++)
