@@ -14,5 +14,5 @@ export SIZZLE_KILL_CHAINS="${2:-8}"
 
 dotnet build "$ROOT/tests/Game.Tests" -v quiet -nologo >/dev/null
 dotnet test "$ROOT/tests/Game.Tests" --no-build --filter "FullyQualifiedName~Soak.KillTests" --logger "console;verbosity=detailed" 2>&1 \
-    | grep -E "seed [0-9]+:|kills in|went back|moved aside|backup|failed|printed nothing|Passed!|Failed!|Total tests|Passed:|Failed:" | sed 's/^ *//'
+    | grep -E "seed [0-9]+:|kills in|went back|moved aside|backup|failed|printed nothing|Aborted|crashed|Passed!|Failed!|Total tests|Passed:|Failed:" | sed 's/^ *//'
 exit "${PIPESTATUS[0]}"
