@@ -73,8 +73,8 @@ public sealed class Campaign
         }
         catch (DayStuckException e)
         {
-            // A day that never ends is a fault to report, not the end of the campaign: it counts as failed and the
-            // next day loads the level afresh, as a player's restart would.
+            // A day whose result the bot never saw is a fault to report, not the end of the campaign: the next day
+            // loads the level afresh, as a player's restart would.
             Log.Error($"campaign day {Day}: {e.Message}");
             report = new DayReport(level, UIManager.Target, 0, false, false, 0, 0, 0);
             stuck = true;
@@ -88,6 +88,13 @@ public sealed class Campaign
         int helperCoins = offers.Bought.Sum(p => p.Coins), helperGold = offers.Bought.Sum(p => p.Gold);
         // The first tier of noodle plates pays at once, during the day.
         int rewards = !noodleTierBefore && Prefs.GetInt(StoreKeys.NoodlesLevel1) == 1 ? ObjectMotion.NoodleAchievementCoins : 0;
+        if (stuck)
+        {
+            // What such a day banked, if it came to its result unseen, is read from the balance and the progress.
+            int banked = MenuManager.totalscore - coinsAtStart - rewards + helperCoins;
+            bool passed = ScrambledNumber.Read(StoreKeys.Levels(RestaurantChoice.OfLevel(level).Code)) >= (level - 1) % 10 + 1;
+            report = report with { Coins = banked, Passed = passed };
+        }
         Check(coinsAtStart + report.Coins + rewards - helperCoins, null, "the day");
         int goldEarned = MenuManager.golds - goldAtStart + helperGold;
 
