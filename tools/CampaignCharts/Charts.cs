@@ -7,13 +7,16 @@ static class Charts
 {
     const int Width = 1000, Height = 480;
 
-    /// <summary>Per skill, the median over campaigns of <paramref name="value"/> on each day (of those still playing that day).</summary>
-    public static void OverDays(string file, string title, string yLabel, IEnumerable<IGrouping<double, Run>> bySkill, Func<Day, double> value)
+    /// <summary>
+    /// Per skill, the median over campaigns of <paramref name="value"/> on each day (of those still playing that
+    /// day), up to <paramref name="lastDay"/>: a slow player's long campaign would squeeze the others flat.
+    /// </summary>
+    public static void OverDays(string file, string title, string yLabel, IEnumerable<IGrouping<double, Run>> bySkill, Func<Day, double> value, int lastDay)
     {
         var plot = New(title, "day", yLabel);
         foreach (var skill in bySkill)
         {
-            int last = skill.Max(r => r.Days.Count);
+            int last = Math.Min(lastDay, skill.Max(r => r.Days.Count));
             var xs = new List<double>();
             var ys = new List<double>();
             for (int d = 1; d <= last; d++)
@@ -58,9 +61,17 @@ static class Charts
         Save(plot, file);
     }
 
+    /// <summary>The game's own Latin font, so the charts read the same on a machine with no fonts installed.</summary>
+    public static void UseFont(string ttf)
+    {
+        Fonts.AddFontFile("Fredoka", ttf);
+        Fonts.Default = "Fredoka";
+    }
+
     static Plot New(string title, string x, string y)
     {
         var plot = new Plot();
+        plot.Font.Set("Fredoka");
         plot.Title(title);
         plot.XLabel(x);
         plot.YLabel(y);
@@ -78,7 +89,7 @@ static class Charts
 
     static void Save(Plot plot, string file)
     {
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Edge.Right);
         plot.SavePng(file, Width, Height);
     }
 }

@@ -6,6 +6,7 @@ if (args.Length != 4 || !int.TryParse(args[3], out int dayCap))
     Console.Error.WriteLine("usage: campaign-charts RAW_FOLDER OUT_FOLDER MADE_BY DAY_CAP");
     return 2;
 }
+Charts.UseFont(Path.Combine(AppContext.BaseDirectory, "Fredoka-Game.ttf"));
 var runs = Run.ReadAll(args[0]);
 if (runs.Count == 0)
 {

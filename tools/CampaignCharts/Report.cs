@@ -12,6 +12,8 @@ static class Report
     const double FinishGoal = 0.8, FirstTryGoal = 0.8, StarLow = 0.2, StarHigh = 0.6;
     // A level may be this much harder than the next (one campaign in ten of first tries; more days give the star).
     const double PassMargin = 0.1, StarMargin = 0.15;
+    // The charts over days stop here, past the competent player's campaign.
+    const int ChartDays = 80;
 
     public static string Write(List<Run> runs, string outFolder, string madeBy, int dayCap)
     {
@@ -19,10 +21,10 @@ static class Report
         Directory.CreateDirectory(charts);
         var bySkill = runs.GroupBy(r => r.Skill).OrderBy(g => g.Key).ToList();
 
-        Charts.OverDays(Path.Combine(charts, "coins.png"), "Coins in hand after each day (median of campaigns)", "coins", bySkill, d => d.Coins);
-        Charts.OverDays(Path.Combine(charts, "gold.png"), "Gold in hand after each day (median of campaigns)", "gold", bySkill, d => d.Gold);
-        Charts.OverDays(Path.Combine(charts, "purchases.png"), "Purchases made by each day (median of campaigns, counted)", "purchases so far",
-            bySkill, d => d.PurchasesSoFar);
+        Charts.OverDays(Path.Combine(charts, "coins.png"), $"Coins in hand after each day (median of campaigns; first {ChartDays} days)", "coins", bySkill, d => d.Coins, ChartDays);
+        Charts.OverDays(Path.Combine(charts, "gold.png"), $"Gold in hand after each day (median of campaigns; first {ChartDays} days)", "gold", bySkill, d => d.Gold, ChartDays);
+        Charts.OverDays(Path.Combine(charts, "purchases.png"), $"Purchases made by each day (median of campaigns, counted; first {ChartDays} days)", "purchases so far",
+            bySkill, d => d.PurchasesSoFar, ChartDays);
         Charts.OverLevels(Path.Combine(charts, "days-per-level.png"), "Days spent on each level (mean of campaigns that cleared it)", "days",
             bySkill.Select(g => ($"skill {g.Key}", ByLevel(l => Mean(g.Where(r => Cleared(r, l)).Select(r => (double)r.Days.Count(d => d.Level == l)))))));
         Charts.OverLevels(Path.Combine(charts, "pass-rate.png"), "First try passed, per level", "share of campaigns",
