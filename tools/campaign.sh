@@ -12,6 +12,7 @@
 #   CAMPAIGN_RAW=DIR                     keep every campaign's lines there (one file per campaign)
 #   CAMPAIGN_OUT=docs                    where campaign.md and campaign/ go
 #   CAMPAIGN_FROM=DIR                    draw from the lines kept in DIR instead of playing
+#   CAMPAIGN_MADE_BY="..."               how the lines were made, for the document (default this command)
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -38,4 +39,4 @@ else
         'nice "$0" --headless --campaign --mute --skill "$1" --seed "$2" --days '"$DAYS"' >"'"$RAW"'/campaign-$1-$2.jsonl" || echo "skill $1 seed $2 failed" >&2' "$GAME"
     echo "played $(ls "$RAW" | wc -l) campaigns in $(( $(date +%s) - started )) s" >&2
 fi
-"$ROOT/tools/CampaignCharts/bin/Release/net10.0/campaign-charts" "$RAW" "$OUT" "tools/campaign.sh $SEEDS" "$DAYS"
+"$ROOT/tools/CampaignCharts/bin/Release/net10.0/campaign-charts" "$RAW" "$OUT" "${CAMPAIGN_MADE_BY:-tools/campaign.sh $SEEDS}" "$DAYS"

@@ -42,6 +42,7 @@ public sealed class AutoplayBot
     readonly Dictionary<string, (double At, int CountBefore)> _supplyTaps = new();
     double _resultSeenAt = -1, _lastResultTap, _lastBell, _panelSeenAt = -1;
     int _resultTaps;
+    bool _resultInterrupted;
 
     public AutoplayBot(IPointerHand hand, float skill, int seed)
     {
@@ -88,6 +89,13 @@ public sealed class AutoplayBot
             if (kitchen != null && !kitchen.gameObject.IsDestroyed && kitchen != _stand) Forget(strategy, kitchen);
         }
         WatchWalkers(seconds);
+        // A move planned over the kitchen must not land on the result panel that came up meanwhile (its buttons
+        // sit where the counter was): the first sight of the result drops it.
+        if (_hand.Busy && !_resultInterrupted && UIManager._instance is { } day && !day.gameObject.IsDestroyed && day.gameOverPanel.ActiveInHierarchy)
+        {
+            _hand.Abandon();
+            _resultInterrupted = true;
+        }
         if (!_hand.Busy)
         {
             _thinking -= seconds;
@@ -121,6 +129,7 @@ public sealed class AutoplayBot
         _supplyTaps.Clear();
         _resultSeenAt = _panelSeenAt = -1;
         _resultTaps = 0;
+        _resultInterrupted = false;
         _lastBell = 0;
         _hand.Abandon();
         _thinking = Jitter(Skill.ReactionSeconds);

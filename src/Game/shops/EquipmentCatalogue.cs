@@ -30,9 +30,9 @@ public sealed record EquipmentItem(
 /// Every item of the four restaurants' equipment shops in one table. The kitchens read an item's level from its
 /// key when a day starts and turn it into stations (the counts here say what each level gives there). The stand's
 /// prices were set with the autoplay bot: its first upgrades together cost about one day's earnings and lift the
-/// pass rate of the shaky days, and a competent player owns the whole stand by its fifth level with coins left
-/// for decorations (docs/economy.md). The other kitchens' prices are the stand's scaled by how much more their
-/// days ask, until their own days are measured.
+/// pass rate of the shaky days. The other kitchens' prices are the stand's scaled by how much more their days ask.
+/// In whole campaigns (docs/campaign.md) a competent player owns each restaurant's full equipment by its third to
+/// fifth level, with coins left for decorations.
 /// </summary>
 public static class EquipmentCatalogue
 {
