@@ -28,10 +28,9 @@ kitchen_notes() {
   and takes longer than at the hot dog stand: the day serves fewer customers for more coins.
 - Each day adds to the kitchen: fries on level 32, tomato and onion on 33, cabbage on 34, then kinds with two
   toppings (35) and all three (36 on). Levels 39 and 40 always order three items: a burger of two or three
-  toppings, a cola and fries; 40 always the complete burger, whose toppings pay 30 more, so it earns more than
-  38 and 39 and is not the hardest day although its target is the highest.
-- Level 38 has one or two customers who leave without paying (the eighth day of every restaurant) and earns less
-  than its neighbours: its target sits just above 37's instead of on the straight line.
+  toppings, a cola and fries; 40 always the complete burger, whose toppings pay 30 more.
+- From level 37 customers leave without paying (one on 37, up to four on 40), so those days earn less than their
+  neighbours.
 - Upgrades add plates, grill places, fries places and bottle places; with a customer at most every five seconds
   they give a slower player slack rather than more customers.
 

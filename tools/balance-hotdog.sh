@@ -24,11 +24,8 @@ kitchen_notes() {
 ## What shapes the table
 
 - The first three levels widen the menu: plain hot dogs only, then the two sauces, then cola and orders of two
-  items. What a day can earn grows with them, so their targets climb faster than the later ones.
-- A burnt sausage costs 10 coins in the dustbin. A newcomer's poorest days are those where several burn, which is
-  why the first level's target sits far below what a newcomer earns on an ordinary day.
-- Level 10 kept the target it had before the curve was drawn; the curve climbs to it. The recipe gave level 1
-  120 coins, which the table's seeds passed in 88% of days, so it came down to 115.
+  items. What a day can earn grows with them.
+- A burnt sausage costs 10 coins in the dustbin. A newcomer's poorest days are those where several burn.
 - A customer comes at most every five seconds, and only to a free place, so even a flawless stand serves about
   25 customers a day. From level 3 on (cola and both sauces on the menu) what a day can earn hardly changes;
   the levels grow harder through their targets.
