@@ -12,28 +12,56 @@ public static class PointerRouter
     /// <summary>The object holding the current press, if any.</summary>
     public static GameObject Held { get; private set; }
 
-    internal static void Reset() => Held = null;
+    // Where the held object was last told the pointer is (its press or its latest drag).
+    static Vector2 _heldAt;
+    // Changes put off to the next frame, oldest first, and this frame's share of them.
+    static readonly List<PointerChange> Deferred = new();
+    static readonly List<PointerChange> Changes = new();
+
+    internal static void Reset()
+    {
+        Held = null;
+        Deferred.Clear();
+    }
 
     internal static void Route()
     {
         // Each press and release of the frame in turn, so a click quicker than a frame is a whole tap.
-        var changes = Input.ChangesThisFrame;
-        for (int i = 0; i < changes.Count; i++)
+        Changes.Clear();
+        Changes.AddRange(Deferred);
+        Deferred.Clear();
+        Changes.AddRange(Input.ChangesThisFrame);
+        for (int i = 0; i < Changes.Count; i++)
         {
-            Input.PointAt(changes[i].At);
-            if (changes[i].Down) Press();
+            Input.PointAt(Changes[i].At);
+            if (Changes[i].Down) Press();
+            else if (Held != null && !Held.OnCanvas && Changes[i].At != _heldAt)
+            {
+                // A flick lets go where the held item has not been yet: drag it there now and let go next
+                // frame, once the overlaps have seen it there; else it drops where the last frame left it.
+                // Canvas controls need no overlaps, so they let go at once.
+                DragHeld();
+                Deferred.AddRange(Changes.Skip(i));
+                break;
+            }
             else Release();
         }
         var end = Input.PointerAtEnd;
-        bool movedSinceChange = changes.Count == 0 ? Input.PointerMovedThisFrame : changes[^1].At != end;
         Input.PointAt(end);
-        if (Input.PointerHeld && movedSinceChange && Held != null) Send(Held, b => b.OnPointerDrag());
+        if (Deferred.Count == 0 && Input.PointerHeld && Held != null && end != _heldAt) DragHeld();
+    }
+
+    static void DragHeld()
+    {
+        _heldAt = Input.PointerScreen;
+        Send(Held, b => b.OnPointerDrag());
     }
 
     static void Press()
     {
         DrawList.BuildCanvas();
         Held = HitTest(Input.PointerScreen);
+        _heldAt = Input.PointerScreen;
         if (Held != null) Send(Held, b => b.OnPointerDown());
     }
 

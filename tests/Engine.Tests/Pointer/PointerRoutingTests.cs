@@ -146,7 +146,6 @@ public class PointerRoutingTests : EngineTest
     [InlineData("down A, up A", "A.Down A.Up A.Click", false)]
     [InlineData("down A, up A, down B, up B", "A.Down A.Up A.Click B.Down B.Up B.Click", false)]
     [InlineData("down A, up A, down A, up A", "A.Down A.Up A.Click A.Down A.Up A.Click", false)]
-    [InlineData("down A, up B", "A.Down A.Up", false)]
     [InlineData("down A, up A, down B", "A.Down A.Up A.Click B.Down", true)]
     [InlineData("held A | up A, down B", "A.Up A.Click B.Down", true)]
     [InlineData("held A | down A, up A", "A.Up A.Click", false)]
@@ -169,6 +168,58 @@ public class PointerRoutingTests : EngineTest
         Assert.Equal(expected.Split(' '), Routed());
         Assert.Equal(heldAfter, PointerRouter.Held != null);
         Assert.Equal(heldAfter, Input.PointerHeld);
+    }
+
+    /// <summary>Follows the pointer while dragged and, when let go, says what it lies on.</summary>
+    sealed class Carried : Behaviour
+    {
+        readonly SortedSet<string> _touching = new();
+        public string DroppedOn;
+        public override void OnPointerDrag() => GameObject.Position = Input.PointerWorld;
+        public override void OnOverlap(GameObject other) => _touching.Add(other.Name);
+        public override void OnOverlapEnd(GameObject other) => _touching.Remove(other.Name);
+        public override void OnPointerUp() => DroppedOn = string.Join(",", _touching);
+    }
+
+    // The item is pressed at 0; the plate lies at 3. Each step is one frame.
+    [Theory]
+    [InlineData("move 1.5, move 3, up 3", "plate")]
+    [InlineData("up 3", "plate")]
+    [InlineData("move 1.5, up 3", "plate")]
+    [InlineData("move 3, up 0", "")]
+    [InlineData("up 0", "")]
+    public void An_item_let_go_lies_where_the_pointer_let_go_of_it_even_after_a_jump(string steps, string droppedOn)
+    {
+        var item = WithCollider("item", 0, 0);
+        var carried = item.GameObject.AddComponent<Carried>();
+        WithCollider("plate", 3, 0);
+        Frames(1);
+
+        Press(0, 0);
+        foreach (var step in steps.Split(", "))
+        {
+            float x = float.Parse(step.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+            if (step.StartsWith("move")) MoveTo(x, 0);
+            else Release(x, 0);
+        }
+        Frames(1);
+
+        Assert.Equal(droppedOn, carried.DroppedOn);
+        Assert.Null(PointerRouter.Held);
+    }
+
+    [Fact]
+    public void A_release_away_from_the_held_item_is_a_drag_there_first_and_comes_a_frame_later()
+    {
+        Sprite("A", 0, 0, 0);
+        Sprite("B", 3, 0, 0);
+        Frames(1);
+
+        InOneFrame((0, 0, true), (3, 0, false), (3, 0, true), (3, 0, false));
+        Assert.Equal(new[] { "A.Down", "A.Drag" }, Routed());
+        Frames(1);
+        Assert.Equal(new[] { "A.Up", "B.Down", "B.Up", "B.Click" }, Routed());
+        Assert.Null(PointerRouter.Held);
     }
 
     [Fact]

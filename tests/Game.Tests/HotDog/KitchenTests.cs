@@ -225,6 +225,22 @@ public class KitchenTests : HotDogStand
     }
 
     [Fact]
+    public void A_sausage_flung_onto_a_bun_in_one_jump_lands_on_it()
+    {
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        int plate = PutABunOnAPlate();
+        int place = PutASausageOnTheGrill();
+        Game.Advance(6.2f);
+        var from = Game.ScreenOf(NameOf(SausageOn(place)));
+        var to = Game.ScreenOf(NameOf(BunOn(plate)));
+        Game.PointerDown(from.X, from.Y);
+        Game.PointerUp(to.X, to.Y);
+        Game.Frames(1);
+        Assert.Equal(Orders.HOTDOG, BunOn(plate).myType);
+    }
+
+    [Fact]
     public void A_customer_who_ordered_only_a_cola_takes_no_hot_dog_by_drag_or_by_tap()
     {
         OpenDay(level: 4, seed: 3);
