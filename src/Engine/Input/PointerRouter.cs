@@ -35,9 +35,9 @@ public static class PointerRouter
         {
             Input.PointAt(Changes[i].At);
             if (Changes[i].Down) Press();
-            else if (Held != null && !Held.OnCanvas && Changes[i].At != _heldAt)
+            else if (Held != null && !Held.OnCanvas && Vector2.DistanceSquared(Changes[i].At, _heldAt) > 1f)
             {
-                // A flick lets go where the held item has not been yet: drag it there now and let go next
+                // A flick lets go a pixel or more from where the held item is: drag it there now and let go next
                 // frame, once the overlaps have seen it there; else it drops where the last frame left it.
                 // Canvas controls need no overlaps, so they let go at once.
                 DragHeld();
