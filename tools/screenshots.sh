@@ -133,6 +133,8 @@ moments() {
     # With every helper owned (three handcuffs and cupcakes), played by the bot: the thief comes for the piles.
     STORE="$HELPERS" stand "$prefix-helpers" --level $((first + 8)) --autoplay --skill 0.5 --play 40
     stand "$prefix-pause" --level $((first + 3)) --play 8 --click pauseButton
+    # The key caps on every object that has a key (the key-hints setting on), on the busy day.
+    STORE="$KEY_CAPS" stand "$prefix-keys" --level $((first + 7)) --autoplay --skill 0.35 --play 45
     helper_tutorial "$prefix" $((first + 4))
 }
 
@@ -150,6 +152,8 @@ three="$(grep -P '^s\tUSStars\t' "$ROOT/tools/screenshot-data/menu-progress.stor
 HELPER_ENTRIES=($'i\tBell\t1' $'i\tWhistle\t1' $'i\tRadio\t1' $'s\tHandcuff\t'"$three" $'s\tCupcake\t'"$three")
 HELPERS="$DATA/helpers.store"
 derive_store "$HELPERS" "${HELPER_ENTRIES[@]}"
+KEY_CAPS="$DATA/key-caps.store"
+derive_store "$KEY_CAPS" "${HELPER_ENTRIES[@]}" $'i\tsettings.keyHints\t1'
 helper_tutorial() {
     local prefix=$1 level=$2 key
     for key in BellsTut WhistlesTut cupcakeTut radioTut; do

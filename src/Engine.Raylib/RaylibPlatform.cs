@@ -13,7 +13,7 @@ public sealed class RaylibPlatform : IPlatform
 {
     readonly List<Key> _keys = new(), _held = new();
 
-    // Every key the game reads by its physical place; Esc, P and F11 are read on their own below.
+    // Every key the game reads by its physical place besides Esc, P and F11.
     static readonly (KeyboardKey Raylib, Key Game)[] KeyMap = BuildKeyMap();
 
     static (KeyboardKey, Key)[] BuildKeyMap()
@@ -103,22 +103,34 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Takes the window's size for this frame; many draw calls ask for it.</summary>
     internal void Refresh() => _size = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
+    // A key of the game pressed this frame, once however many ways it was seen.
+    void Pressed(KeyboardKey raylibKey)
+    {
+        Key? key = raylibKey switch
+        {
+            KeyboardKey.Escape => Key.Back,
+            KeyboardKey.P => Key.Pause,
+            KeyboardKey.F11 => Key.FullScreen,
+            _ => Array.FindIndex(KeyMap, m => m.Raylib == raylibKey) is var i and >= 0 ? KeyMap[i].Game : null,
+        };
+        if (key is not { } k || _keys.Contains(k)) return;
+        _keys.Add(k);
+        if (k == Key.FullScreen) FullScreen = !FullScreen;
+    }
+
     public InputState ReadInput()
     {
         _keys.Clear();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _keys.Add(Key.Back);
-        if (Raylib.IsKeyPressed(KeyboardKey.P)) _keys.Add(Key.Pause);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            FullScreen = !FullScreen;
-            _keys.Add(Key.FullScreen);
-        }
         _held.Clear();
+        // Raylib's queue keeps a key pressed and let go between two frames, which its key state never shows.
+        for (int queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed()) Pressed((KeyboardKey)queued);
         foreach (var (raylibKey, key) in KeyMap)
         {
-            if (Raylib.IsKeyPressed(raylibKey) && !_keys.Contains(key)) _keys.Add(key);
+            if (Raylib.IsKeyPressed(raylibKey)) Pressed(raylibKey);
             if (Raylib.IsKeyDown(raylibKey) && !_held.Contains(key)) _held.Add(key);
         }
+        foreach (var own in new[] { KeyboardKey.Escape, KeyboardKey.P, KeyboardKey.F11 })
+            if (Raylib.IsKeyPressed(own)) Pressed(own);
         float wheel = Raylib.GetMouseWheelMove();
         // The bot's hand plays whatever window is in front; only a player's window waits when left.
         if (_pointerOverride is { } hand)

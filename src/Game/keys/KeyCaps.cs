@@ -11,28 +11,30 @@ namespace SizzleStreet.Game;
 public sealed class KeyCaps : Behaviour
 {
     const float CapScale = 0.9f, LetterSize = 0.34f, Inset = 0.18f;
-    const float PlaceCapY = 0.55f;
+    const float PlaceCapY = 0.55f, CapHalf = 0.24f;
 
     readonly Dictionary<Key, GameObject> _caps = new();
+    readonly HashSet<Key> _placed = new();
 
     /// <summary>Caps are drawn now.</summary>
     public static bool Shown => GameSettings.KeyHints || Input.GetKey(Key.Tab);
 
     protected override void Update()
     {
-        bool shown = Shown;
-        var placed = new HashSet<Key>();
-        if (shown)
+        // Nothing to do on the frames of play without caps.
+        if (!Shown && _placed.Count == 0) return;
+        _placed.Clear();
+        if (Shown)
             foreach (var binding in KeyPlay.Bindings())
                 if (Where(binding) is { } at)
                 {
                     var cap = Cap(binding.Key);
                     cap.Position = new Vector3(at, 0f);
                     cap.SetActive(true);
-                    placed.Add(binding.Key);
+                    _placed.Add(binding.Key);
                 }
         foreach (var (key, cap) in _caps)
-            if (!placed.Contains(key) && cap.ActiveSelf) cap.SetActive(false);
+            if (!_placed.Contains(key) && cap.ActiveSelf) cap.SetActive(false);
     }
 
     /// <summary>Where the key's cap is now (the middle of the cap), or null when its key has nothing to tap.</summary>
@@ -46,7 +48,9 @@ public sealed class KeyCaps : Behaviour
         var box = target?.Components.OfType<BoxCollider>().FirstOrDefault(c => c.IsActiveAndEnabled);
         if (box == null) return null;
         var (centre, half) = box.WorldBox;
-        return new Vector2(centre.X - half.X + Inset, centre.Y + half.Y - Inset);
+        // Kept inside the play area: a supply at its edge reaches past it.
+        float edge = Viewport.WorldWidth / 2f - CapHalf;
+        return new Vector2(Math.Clamp(centre.X - half.X + Inset, -edge, edge), centre.Y + half.Y - Inset);
     }
 
     GameObject Cap(Key key)

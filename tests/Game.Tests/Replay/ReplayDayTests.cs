@@ -48,8 +48,11 @@ public sealed class ReplayDayTests : IDisposable
     public void A_day_played_by_keys_alone_replays_the_same()
     {
         // Keys become taps inside the engine's input, from the game's state: the recorded keys must give the same taps.
-        var played = RecordBotDay(4, 5, hand: platform => new Keys.KeyHand(platform));
+        // Tab held now and then shows the key caps, which must change nothing either.
+        var played = RecordBotDay(4, 5, during: (game, frame) => game.Platform.HoldKey(Key.Tab, frame % 1200 < 300),
+            hand: platform => new Keys.KeyHand(platform));
         Assert.Contains(" k=", File.ReadAllText(played.File));
+        Assert.Contains(" h=Tab", File.ReadAllText(played.File));
         var replayed = Replay(played.File);
         Assert.Equal(played.Report.Json(), replayed.Report.Json());
         Assert.Equal(played.Store, replayed.Store);
