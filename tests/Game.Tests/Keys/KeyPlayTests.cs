@@ -6,10 +6,10 @@ namespace SizzleStreet.Game.Tests.Keys;
 /// <summary>Whole days and single moves played with the keyboard, through the same taps a mouse makes.</summary>
 public sealed class KeyPlayTests : Keys.KeyDay
 {
-    /// <summary>A level-4 day played by the bot with a hand on the mouse, or with one on the keyboard.</summary>
-    (DayReport Report, KeyHand Keys) PlayLevel4(bool byKeys, int seed)
+    /// <summary>A day played by the bot with a hand on the mouse, or with one on the keyboard.</summary>
+    (DayReport Report, KeyHand Keys) PlayDay(int level, bool byKeys, int seed)
     {
-        OpenDay(4, seed);
+        OpenDay(level, seed);
         var keys = new KeyHand(Game.Platform);
         IPointerHand hand = byKeys ? keys : new HeadlessHand(Game.Platform);
         var bot = new AutoplayBot(hand, 0.6f, AutoplayDay.BotSeed(seed));
@@ -30,9 +30,9 @@ public sealed class KeyPlayTests : Keys.KeyDay
     [InlineData(5)]
     public void A_level_4_day_plays_to_its_result_by_keys_alone_as_well_as_by_the_mouse(int seed)
     {
-        var (byMouse, _) = PlayLevel4(byKeys: false, seed);
+        var (byMouse, _) = PlayDay(4, byKeys: false, seed);
         Dispose();
-        var (byKeys, hand) = PlayLevel4(byKeys: true, seed);
+        var (byKeys, hand) = PlayDay(4, byKeys: true, seed);
 
         Assert.Empty(hand.Unkeyed);
         Assert.Contains(Key.Q, hand.Pressed);
@@ -40,6 +40,17 @@ public sealed class KeyPlayTests : Keys.KeyDay
         Assert.True(byKeys.Passed, $"by keys: {byKeys.Json()}; by mouse: {byMouse.Json()}");
         Assert.True(byKeys.Served >= byMouse.Served * 0.8f && byKeys.Coins >= byMouse.Coins * 0.8f,
             $"by keys: {byKeys.Json()}; by mouse: {byMouse.Json()}");
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(24)]
+    [InlineData(34)]
+    public void Every_other_kitchen_plays_a_day_by_keys_alone(int level)
+    {
+        var (day, hand) = PlayDay(level, byKeys: true, seed: 3);
+        Assert.Empty(hand.Unkeyed);
+        Assert.True(day.Served >= 8, day.Json());
     }
 }
 
