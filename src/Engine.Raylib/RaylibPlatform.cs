@@ -103,7 +103,7 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Takes the window's size for this frame; many draw calls ask for it.</summary>
     internal void Refresh() => _size = new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-    // A key of the game pressed this frame, once however many ways it was seen.
+    // A key of the game pressed this frame, once however often it was pressed.
     void Pressed(KeyboardKey raylibKey)
     {
         Key? key = raylibKey switch
@@ -122,15 +122,11 @@ public sealed class RaylibPlatform : IPlatform
     {
         _keys.Clear();
         _held.Clear();
-        // Raylib's queue keeps a key pressed and let go between two frames, which its key state never shows.
+        // Raylib's queue holds every press since the last frame, a key pressed and let go between two frames too,
+        // which its key state never shows.
         for (int queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed()) Pressed((KeyboardKey)queued);
         foreach (var (raylibKey, key) in KeyMap)
-        {
-            if (Raylib.IsKeyPressed(raylibKey)) Pressed(raylibKey);
             if (Raylib.IsKeyDown(raylibKey) && !_held.Contains(key)) _held.Add(key);
-        }
-        foreach (var own in new[] { KeyboardKey.Escape, KeyboardKey.P, KeyboardKey.F11 })
-            if (Raylib.IsKeyPressed(own)) Pressed(own);
         float wheel = Raylib.GetMouseWheelMove();
         // The bot's hand plays whatever window is in front; only a player's window waits when left.
         if (_pointerOverride is { } hand)
