@@ -5,18 +5,19 @@ namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
 /// Compiles the methods of the engine and the backend on a spare core while the window opens, so the first
-/// frame does not stop to compile its tick and draw code one method at a time.
+/// frame does not stop to compile its tick and draw code one method at a time. Types given as cold are left
+/// out: compiling one loads every library its code names.
 /// </summary>
 internal static class JitWarmUp
 {
     const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    public static Task Start(params Assembly[] assemblies) => Task.Factory.StartNew(() =>
+    public static Task Start(Assembly[] assemblies, params Type[] cold) => Task.Factory.StartNew(() =>
     {
         foreach (var assembly in assemblies)
             foreach (var type in assembly.GetTypes())
             {
-                if (type.ContainsGenericParameters) continue;
+                if (type.ContainsGenericParameters || cold.Contains(type)) continue;
                 foreach (var method in type.GetMethods(All))
                     Prepare(method);
                 foreach (var constructor in type.GetConstructors(All))
@@ -26,7 +27,8 @@ internal static class JitWarmUp
 
     static void Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0
+        // Delegates' Invoke and BeginInvoke are made by the runtime and cannot be prepared.
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
             || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
             return;
         try

@@ -41,7 +41,8 @@ public sealed class RaylibHost : IDisposable
         Platform = platform;
         string problem = DisplayProbe.Problem();
         if (problem != null) throw new InvalidOperationException(problem);
-        JitWarmUp.Start(typeof(RaylibHost).Assembly, typeof(Core).Assembly);
+        // The rasteriser runs only on a disk-cache miss; warming it would load Svg, Skia and XML into every start.
+        JitWarmUp.Start([typeof(RaylibHost).Assembly, typeof(Core).Assembly], typeof(SvgRasteriser));
         _work = new BackgroundWork(Math.Clamp(Environment.ProcessorCount - 1, 1, 8));
         // What the last start's first frame drew is read from the caches, and the fonts parsed, while the window opens.
         var cache = new SpriteDiskCache(settings.SpriteCacheFolder);
