@@ -15,8 +15,10 @@ public static class SizzleGame
     /// <summary>
     /// Class-wide fields go back to their first values, so set the level after this, not before. Each restaurant
     /// day is recorded into the store's folder unless <paramref name="recordDays"/> is false (a replay playing).
+    /// The sounds are synthesised here unless <paramref name="makeSounds"/> is false: a window makes them once it
+    /// is open, and its device known, rather than beside the window's start.
     /// </summary>
-    public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null, bool recordDays = true)
+    public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null, bool recordDays = true, bool makeSounds = true)
     {
         Core.Reset(platform, store);
         StaticState.Restore();
@@ -33,6 +35,7 @@ public static class SizzleGame
         SceneCatalog.RegisterAll();
         PanelCatalog.RegisterAll();
         SoundBank.RegisterAll();
+        if (makeSounds) SoundBank.MakeAll(release: !platform.AudioDevice.Ready);
         if (recordDays && store != null) ReplayRecorder.Install(Path.GetDirectoryName(store.FilePath));
         Scenes.Load(firstScene ?? FirstScene);
     }

@@ -28,13 +28,13 @@ internal static class WindowRun
             Muted = o.Mute,
             SpriteCacheFolder = spriteCache,
         };
-        // The game boots (sounds synthesised, scenes registered) while the window opens.
+        // The game boots (scenes registered) while the window opens.
         var platform = new RaylibPlatform();
         using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
         var boot = Task.Run(() =>
         {
             if (player != null) player.Boot();
-            else SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o));
+            else SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o), makeSounds: false);
         });
         RaylibHost host;
         try
@@ -61,6 +61,8 @@ internal static class WindowRun
             }
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);
+            // Before any clip is likely played; one played sooner is made when it is.
+            Task.Run(() => SoundBank.MakeAll(release: !platform.AudioDevice.Ready));
             var bot = o.Autoplay ? Bot(o, platform, seed) : null;
             if (o.PlaySeconds is > 0) FastForward(o.PlaySeconds.Value, bot);
             if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks, bot);

@@ -49,7 +49,7 @@ try
         level = level % LastLevel + 1;
         resident.Add(ResidentMegabytes());
         if (day % every == 0 || day == days)
-            Console.WriteLine(Json($"\"day\":{day},\"level\":{report.Level},\"passed\":{passed},\"rss_mb\":{resident[^1]:0.0},\"gc_heap_mb\":{GC.GetTotalMemory(false) / 1048576.0:0.0},\"coins\":{MenuManager.totalscore},\"gold\":{MenuManager.golds},\"seconds\":{clock.Elapsed.TotalSeconds:0.0}"));
+            Console.WriteLine(Json($"\"day\":{day},\"level\":{report.Level},\"passed\":{passed},\"rss_mb\":{resident[^1]:0.0},\"gc_heap_mb\":{GC.GetTotalMemory(false) / 1048576.0:0.0},\"gc_committed_mb\":{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0},\"coins\":{MenuManager.totalscore},\"gold\":{MenuManager.golds},\"seconds\":{clock.Elapsed.TotalSeconds:0.0}"));
     }
     // Ten days on each side, so one day's garbage not yet collected does not decide the figure.
     double early = Median(resident.Skip(FirstMeasuredDay - 1).Take(10)), late = Median(resident.TakeLast(10));

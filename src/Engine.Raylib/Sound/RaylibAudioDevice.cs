@@ -88,7 +88,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     Sound SoundOf(SoundClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        short[] pcm = Pcm(clip.Samples);
+        short[] pcm = clip.Pcm;
         fixed (short* data = pcm)
         {
             var wave = new Wave
@@ -101,21 +101,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             };
             sound = Raylib.LoadSoundFromWave(wave);
         }
+        // The device holds its own copy now.
+        clip.Release();
         _sounds[clip] = sound;
         return sound;
-    }
-
-    static short[] Pcm(float[] samples)
-    {
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-        return pcm;
     }
 
     // Music streams decode from a file in memory; a 16-bit mono WAV is the simplest one to write.
     static byte[] Wav(SoundClip clip)
     {
-        short[] pcm = Pcm(clip.Samples);
+        short[] pcm = clip.Pcm;
         using var stream = new MemoryStream(44 + 2 * pcm.Length);
         using var w = new BinaryWriter(stream);
         w.Write("RIFF"u8);

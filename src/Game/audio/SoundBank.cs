@@ -59,29 +59,48 @@ public static class SoundBank
 
     const float Loud = 0.75f, Medium = 0.6f, Soft = 0.45f;
 
-    /// <summary>Made once a process: the clips never change, and every later boot (each test's) reuses them.</summary>
-    static readonly Lazy<SoundClip[]> Synthesised = new(Synthesise);
+    /// <summary>
+    /// The clips, made once a process (every later boot, each test's, reuses them); their samples are synthesised
+    /// when first needed, or by <see cref="MakeAll"/>.
+    /// </summary>
+    static readonly Lazy<SoundClip[]> Bank = new(Unmade);
 
     public static void RegisterAll()
     {
-        foreach (var clip in Synthesised.Value) Audio.Register(clip);
+        foreach (var clip in Bank.Value) Audio.Register(clip);
         Audio.MarkMusic(radio_audio);
         UiButton.ClickSound = () => Audio.Play(ButtonClick);
     }
 
-    /// <summary>Synthesises every sound afresh, spread over the processor's cores so start-up stays quick.</summary>
+    /// <summary>
+    /// Synthesises every registered clip not made before, spread over the processor's cores. With
+    /// <paramref name="release"/> each lets its samples go once made: a silent device needs only their lengths.
+    /// </summary>
+    public static void MakeAll(bool release)
+    {
+        var clips = Bank.Value;
+        if (clips.All(c => c.Measured)) return;
+        SideBySide.Run(clips.Length, i =>
+        {
+            if (clips[i].Measured) return;
+            _ = clips[i].Pcm;
+            if (release) clips[i].Release();
+        });
+    }
+
+    /// <summary>Synthesises every sound afresh, spread over the processor's cores.</summary>
     public static SoundClip[] Synthesise()
     {
-        var recipes = Recipes();
-        var clips = new SoundClip[recipes.Length];
-        SideBySide.Run(recipes.Length, i =>
-        {
-            var (name, peak, make) = recipes[i];
-            var samples = make();
-            clips[i] = new SoundClip(name, peak > 0 ? Envelope(Normalize(samples, peak), 0.003f, 0.012f) : samples);
-        });
+        var clips = Unmade();
+        SideBySide.Run(clips.Length, i => _ = clips[i].Pcm);
         return clips;
     }
+
+    static SoundClip[] Unmade() => Recipes().Select(r => new SoundClip(r.Name, () =>
+    {
+        var samples = r.Make();
+        return r.Peak > 0 ? Envelope(Normalize(samples, r.Peak), 0.003f, 0.012f) : samples;
+    })).ToArray();
 
     /// <summary>
     /// Each sound: its name, its loudness (the peak a one-shot is scaled to, with short fades so it never clicks;

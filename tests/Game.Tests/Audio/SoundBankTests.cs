@@ -41,6 +41,8 @@ public class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBan
         SoundBank.ItalyCustomerEat, SoundBank.ItalyBottleClick, SoundBank.ItalyDustbin, SoundBank.ItalyComeRandom,
     };
 
+    static float[] Samples(SoundClip clip) => clip.Pcm.Select(v => v / (float)short.MaxValue).ToArray();
+
     static float Peak(float[] s) => s.Max(MathF.Abs);
 
     static float Rms(float[] s) => MathF.Sqrt(s.Sum(v => v * v) / s.Length);
@@ -53,7 +55,7 @@ public class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBan
     {
         var clip = Engine.Audio.Clip(name);
         Assert.NotNull(clip);
-        var s = clip.Samples;
+        var s = Samples(clip);
 
         Assert.InRange(clip.Seconds, 0.04f, 3f);
         Assert.InRange(Peak(s), 0.2f, MaxPeak);
@@ -66,17 +68,17 @@ public class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBan
     public void Every_declared_sound_is_registered_and_no_two_are_the_same()
     {
         Assert.All(bank.Clips, c => Assert.True(c.Value != null, $"{c.Key} is declared but not registered"));
-        Assert.All(bank.Clips, c => Assert.InRange(Peak(c.Value.Samples), 0.05f, MaxPeak));
+        Assert.All(bank.Clips, c => Assert.InRange(Peak(Samples(c.Value)), 0.05f, MaxPeak));
         var clips = bank.Clips.ToArray();
         for (int i = 0; i < clips.Length; i++)
             for (int j = i + 1; j < clips.Length; j++)
-                Assert.False(clips[i].Value.Samples.AsSpan().SequenceEqual(clips[j].Value.Samples), $"{clips[i].Key} and {clips[j].Key} are the same sound");
+                Assert.False(clips[i].Value.Pcm.AsSpan().SequenceEqual(clips[j].Value.Pcm), $"{clips[i].Key} and {clips[j].Key} are the same sound");
     }
 
     [Fact]
     public void The_radio_music_is_a_loop_whose_end_meets_its_start()
     {
-        var s = bank.Clips[SoundBank.radio_audio].Samples;
+        var s = Samples(bank.Clips[SoundBank.radio_audio]);
         Assert.InRange(s.Length / (float)SoundClip.DefaultRate, 8f, 16f);
         Assert.InRange(Peak(s), 0.2f, MaxPeak);
         Assert.True(Rms(s) > 0.03f);
