@@ -8,6 +8,9 @@ public sealed class BoxCollider : Component
     public Vector2 Size = Vector2.One;
     public Vector2 Offset;
 
+    // Where the overlap pass of step LiveStep put this collider among the live ones.
+    internal int LiveStep, LiveSlot;
+
     public Vector2 size { get => Size; set => Size = value; }
     public bool enabled { get => Enabled; set => Enabled = value; }
 
@@ -27,9 +30,6 @@ public sealed class BoxCollider : Component
         var (c, h) = WorldBox;
         return MathF.Abs(world.X - c.X) <= h.X && MathF.Abs(world.Y - c.Y) <= h.Y;
     }
-
-    internal static bool Overlap((Vector2 Centre, Vector2 Half) a, (Vector2 Centre, Vector2 Half) b) =>
-        MathF.Abs(a.Centre.X - b.Centre.X) < a.Half.X + b.Half.X && MathF.Abs(a.Centre.Y - b.Centre.Y) < a.Half.Y + b.Half.Y;
 
     /// <summary>Drawing order used for pointer hits: the object's sprite order, if it has a sprite.</summary>
     public int HitOrder => GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;

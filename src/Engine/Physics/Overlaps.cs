@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace SizzleStreet.Engine;
 
@@ -9,38 +9,47 @@ namespace SizzleStreet.Engine;
 /// </summary>
 public static class Overlaps
 {
-    static readonly HashSet<(BoxCollider, BoxCollider)> Touching = new(SamePair.Instance);
-    static readonly HashSet<(BoxCollider, BoxCollider)> Now = new(SamePair.Instance);
-    static readonly List<BoxCollider> Live = new();
-    static readonly List<(Vector2 Centre, Vector2 Half)> Boxes = new();
+    // The pairs that overlapped last frame and this frame, each in the order the pair pass met them.
+    static readonly List<(BoxCollider, BoxCollider)> Touching = new(), Now = new();
+    // This frame's live colliders and their world boxes, in plain arrays: the pair pass is the engine's
+    // tightest loop, and precompiled code calls into the framework for every list access.
+    static BoxCollider[] _live = new BoxCollider[64];
+    static Box[] _boxes = new Box[64];
+    static int _liveCount, _step;
+
+    struct Box
+    {
+        public float X, Y, HalfX, HalfY;
+
+        public readonly bool Overlaps(in Box o) =>
+            MathF.Abs(X - o.X) < HalfX + o.HalfX && MathF.Abs(Y - o.Y) < HalfY + o.HalfY;
+    }
 
     internal static void Clear() => Touching.Clear();
 
     internal static void Step()
     {
-        var colliders = Core.Objects.ColliderList;
+        _step++;
         Now.Clear();
-        // Each box once a frame: a world box walks the parent chain, and the pair test meets every box n times.
-        Live.Clear();
-        Boxes.Clear();
-        foreach (var c in colliders)
-            if (c.IsActiveAndEnabled && !c.GameObject.OnCanvas)
-            {
-                Live.Add(c);
-                Boxes.Add(c.WorldBox);
-            }
-        for (int i = 0; i < Live.Count; i++)
-            for (int j = i + 1; j < Live.Count; j++)
-                if (BoxCollider.Overlap(Boxes[i], Boxes[j])) Now.Add(Ordered(Live[i], Live[j]));
+        Collect(CollectionsMarshal.AsSpan(Core.Objects.ColliderList));
+        var live = _live;
+        var boxes = _boxes;
+        for (int i = 0, n = _liveCount; i < n; i++)
+        {
+            ref readonly var box = ref boxes[i];
+            for (int j = i + 1; j < n; j++)
+                if (box.Overlaps(boxes[j])) Now.Add(Ordered(live[i], live[j]));
+        }
 
+        // Asked of this frame's snapshot, not of the colliders, which the calls below may move or switch off.
         foreach (var pair in Touching)
-            if (!Now.Contains(pair))
+            if (!OverlapsNow(pair))
             {
                 Send(pair.Item1, pair.Item2, end: true);
                 Send(pair.Item2, pair.Item1, end: true);
             }
         // Touching is made afresh in this frame's order, so the order of ends never depends on what came and
-        // went before (a set's order follows its past removals): a replayed day meets them in the same order.
+        // went before: a replayed day meets them in the same order.
         Touching.Clear();
         foreach (var pair in Now)
         {
@@ -50,8 +59,40 @@ public static class Overlaps
         }
     }
 
+    // Each box once a frame: a world box walks the parent chain, and the pair test meets every box n times.
+    static void Collect(ReadOnlySpan<BoxCollider> colliders)
+    {
+        if (_live.Length < colliders.Length)
+        {
+            _live = new BoxCollider[colliders.Length * 2];
+            _boxes = new Box[colliders.Length * 2];
+        }
+        else Array.Clear(_live, 0, _liveCount);
+        int n = 0;
+        foreach (var c in colliders)
+        {
+            if (!c.IsActiveAndEnabled || c.GameObject.OnCanvas) continue;
+            var (centre, half) = c.WorldBox;
+            c.LiveStep = _step;
+            c.LiveSlot = n;
+            _live[n] = c;
+            _boxes[n] = new Box { X = centre.X, Y = centre.Y, HalfX = half.X, HalfY = half.Y };
+            n++;
+        }
+        _liveCount = n;
+    }
+
     static (BoxCollider, BoxCollider) Ordered(BoxCollider a, BoxCollider b) =>
         a.GameObject.Serial <= b.GameObject.Serial ? (a, b) : (b, a);
+
+    // Whether the pair pass of this step met this pair, the same way round.
+    static bool OverlapsNow((BoxCollider A, BoxCollider B) pair)
+    {
+        var (a, b) = pair;
+        if (a.LiveStep != _step || b.LiveStep != _step) return false;
+        int i = Math.Min(a.LiveSlot, b.LiveSlot), j = Math.Max(a.LiveSlot, b.LiveSlot);
+        return _boxes[i].Overlaps(_boxes[j]) && ReferenceEquals(Ordered(_live[i], _live[j]).Item1, a);
+    }
 
     static GameObject _other;
     static readonly Action<Behaviour> OverlapCall = static b => b.OnOverlap(_other);
@@ -70,17 +111,5 @@ public static class Overlaps
             _other = other.GameObject;
             Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");
         }
-    }
-
-    /// <summary>Pairs are the same colliders: what the default comparer says, without its generic detours.</summary>
-    sealed class SamePair : IEqualityComparer<(BoxCollider, BoxCollider)>
-    {
-        public static readonly SamePair Instance = new();
-
-        public bool Equals((BoxCollider, BoxCollider) a, (BoxCollider, BoxCollider) b) =>
-            ReferenceEquals(a.Item1, b.Item1) && ReferenceEquals(a.Item2, b.Item2);
-
-        public int GetHashCode((BoxCollider, BoxCollider) p) =>
-            HashCode.Combine(RuntimeHelpers.GetHashCode(p.Item1), RuntimeHelpers.GetHashCode(p.Item2));
     }
 }

@@ -21,6 +21,25 @@ public class OverlapTests : EngineTest
         Assert.Equal(new[] { "pan.OverlapEnd plate", "plate.OverlapEnd pan" }, Journal.TakeEvents());
     }
 
+    [Fact]
+    public void Ends_come_in_the_order_the_pairs_were_met_and_a_pair_moved_together_keeps_touching()
+    {
+        var a = WithCollider("a", 0, 0);
+        WithCollider("b", 0.5f, 0);
+        var c = WithCollider("c", 0.9f, 0);
+        Frames(1);
+        Journal.Take();
+
+        a.GameObject.LocalPosition = new Vector3(10, 0, 0);
+        c.GameObject.LocalPosition = new Vector3(10.2f, 0, 0);
+        Frames(1);
+        Assert.Equal(new[]
+        {
+            "a.OverlapEnd b", "b.OverlapEnd a", "b.OverlapEnd c", "c.OverlapEnd b",
+            "a.Overlap c", "c.Overlap a",
+        }, Journal.TakeEvents());
+    }
+
     [Theory]
     [InlineData(0.99f, 0f, true)]
     [InlineData(1.01f, 0f, false)]
