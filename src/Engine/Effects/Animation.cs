@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SizzleStreet.Engine;
 
 /// <summary>The animation phase: tweens, sprite animations and particles, in creation order.</summary>
@@ -9,8 +11,8 @@ public static class Animation
     {
         // A copy, as animations may add or destroy behaviours; the registry keeps the animated ones apart.
         Snapshot.Clear();
-        Snapshot.AddRange(Core.Objects.Animated);
-        foreach (var b in Snapshot)
+        Snapshot.AddRange(Core.Objects.AnimatedList);
+        foreach (var b in CollectionsMarshal.AsSpan(Snapshot))
             if (b.Started && b.IsActiveAndEnabled) Core.Guard(Step, b, "Animate");
         Snapshot.Clear();
     }

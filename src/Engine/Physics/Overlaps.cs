@@ -103,10 +103,9 @@ public static class Overlaps
         var target = to.GameObject;
         if (target.OverlapListeners == 0 || target.IsDestroyed || other.GameObject.IsDestroyed) return;
         // Components are only ever added, so the first n are the ones it had when this began.
-        var components = target.ComponentList;
-        for (int i = 0, n = components.Count; i < n; i++)
+        foreach (var component in CollectionsMarshal.AsSpan(target.ComponentList))
         {
-            if (components[i] is not Behaviour b || !(end ? b.HasOverlapEnd : b.HasOverlap)) continue;
+            if (component is not Behaviour b || !(end ? b.HasOverlapEnd : b.HasOverlap)) continue;
             if (!b.IsActiveAndEnabled || !b.Started) continue;
             _other = other.GameObject;
             Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");

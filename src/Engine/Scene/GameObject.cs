@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SizzleStreet.Engine;
 
@@ -144,7 +145,8 @@ public sealed class GameObject
 
     public T GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Spans, here and in the other walks each frame makes: precompiled code calls into the framework for each list step.
+        foreach (var c in CollectionsMarshal.AsSpan(_components))
             if (c is T t) return t;
         return null;
     }
@@ -272,7 +274,7 @@ public sealed class GameObject
     {
         if (_worldDirty) return;
         _worldDirty = true;
-        foreach (var child in _children) child.MarkWorldDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children)) child.MarkWorldDirty();
     }
 
     void UpdateWorld()

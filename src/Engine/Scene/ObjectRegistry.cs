@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SizzleStreet.Engine;
 
 /// <summary>Every live scene object and the components the frame phases walk, in creation order.</summary>
@@ -27,6 +29,7 @@ public sealed class ObjectRegistry
     public IReadOnlyList<Component> Drawables => _drawables;
     internal List<Component> DrawableList => _drawables;
     internal List<BoxCollider> ColliderList => _colliders;
+    internal List<Behaviour> AnimatedList => _animated;
     /// <summary>Every canvas, in creation order.</summary>
     internal List<Canvas> CanvasList => _canvases;
 
@@ -77,7 +80,7 @@ public sealed class ObjectRegistry
         // Walks a copy, as behaviours come and go during updates; the copy's list is reused frame after frame.
         _updateSnapshot.Clear();
         _updateSnapshot.AddRange(_updating);
-        foreach (var b in _updateSnapshot)
+        foreach (var b in CollectionsMarshal.AsSpan(_updateSnapshot))
             if (b.Started && b.IsActiveAndEnabled) Core.Guard(UpdateCall, b, "Update");
         _updateSnapshot.Clear();
     }

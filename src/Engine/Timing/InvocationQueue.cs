@@ -17,6 +17,7 @@ public sealed class InvocationQueue
     }
 
     readonly List<Pending> _pending = new();
+    readonly List<Pending> _due = new();
     long _order;
 
     internal void Add(Behaviour owner, string name, float delay, float rate)
@@ -58,10 +59,11 @@ public sealed class InvocationQueue
     /// <summary>Runs what is due, earliest first; a repeating one runs at most once a frame.</summary>
     internal void Tick()
     {
-        var due = new List<Pending>();
+        var due = _due;
+        due.Clear();
         foreach (var p in _pending)
             if (!p.Cancelled && p.Due <= Time.Now + 1e-9) due.Add(p);
-        due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        if (due.Count > 1) due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var p in due)
         {
             if (p.Cancelled || p.Owner.GameObject == null || p.Owner.GameObject.IsDestroyed) { p.Cancelled = true; continue; }
@@ -75,6 +77,7 @@ public sealed class InvocationQueue
             {
             }
         }
+        due.Clear();
         _pending.RemoveAll(p => p.Cancelled);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace SizzleStreet.Engine;
 
@@ -6,6 +7,7 @@ namespace SizzleStreet.Engine;
 public sealed class RoutineRunner
 {
     readonly List<Routine> _routines = new();
+    readonly List<Routine> _snapshot = new();
 
     internal Routine Start(Behaviour owner, IEnumerator body, string name)
     {
@@ -43,13 +45,16 @@ public sealed class RoutineRunner
     /// <summary>Resumes every routine whose wait is over. Routines started during this pass wait for the next frame.</summary>
     internal void Tick()
     {
-        var snapshot = _routines.ToArray();
-        foreach (var routine in snapshot)
+        // A copy, as routines start and stop routines; the copy's list is reused frame after frame.
+        _snapshot.Clear();
+        _snapshot.AddRange(_routines);
+        foreach (var routine in CollectionsMarshal.AsSpan(_snapshot))
         {
             if (!routine.IsRunning || routine.StartedFrame == Time.FrameCount) continue;
             if (routine.Waiting != null && !routine.Waiting.Done()) continue;
             Step(routine);
         }
+        _snapshot.Clear();
         _routines.RemoveAll(r => !r.IsRunning);
     }
 
