@@ -38,7 +38,9 @@ public sealed class AutoplayBot
     List<Customer> _customers = new();
     readonly Dictionary<Coins, double> _pileNoticedAt = new();
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
-    readonly Dictionary<GameObject, Vector3> _lastPosition = new(), _velocity = new();
+    // Where each walker was last frame and how fast it went: a few walkers, looked for every frame, so a short
+    // list beats a map keyed by object.
+    readonly List<WalkerTrack> _walkers = new();
     readonly Dictionary<string, (double At, int CountBefore)> _supplyTaps = new();
     double _resultSeenAt = -1, _lastResultTap, _lastBell, _panelSeenAt = -1;
     int _resultTaps;
@@ -124,8 +126,7 @@ public sealed class AutoplayBot
         _pileNoticedAt.Clear();
         _runawaysJudged.Clear();
         _runawaysIgnored.Clear();
-        _lastPosition.Clear();
-        _velocity.Clear();
+        _walkers.Clear();
         _supplyTaps.Clear();
         _resultSeenAt = _panelSeenAt = -1;
         _resultTaps = 0;
@@ -147,8 +148,27 @@ public sealed class AutoplayBot
     {
         if (walker.IsDestroyed) return;
         var at = walker.Position;
-        if (_lastPosition.TryGetValue(walker, out var before)) _velocity[walker] = (at - before) / seconds;
-        _lastPosition[walker] = at;
+        if (TrackOf(walker) is { } track)
+        {
+            track.Velocity = (at - track.Last) / seconds;
+            track.Moved = true;
+            track.Last = at;
+        }
+        else _walkers.Add(new WalkerTrack { Walker = walker, Last = at });
+    }
+
+    WalkerTrack TrackOf(GameObject walker)
+    {
+        foreach (var track in _walkers)
+            if (ReferenceEquals(track.Walker, walker)) return track;
+        return null;
+    }
+
+    sealed class WalkerTrack
+    {
+        public GameObject Walker;
+        public Vector3 Last, Velocity;
+        public bool Moved;
     }
 
     float Jitter(float seconds) => seconds * (0.75f + 0.5f * (float)_random.NextDouble());
@@ -257,7 +277,7 @@ public sealed class AutoplayBot
         var (centre, _) = hit.WorldBox;
         var here = Viewport.WorldToScreen(new Vector3(centre, 0f));
         float travel = Travel(_hand.At, here);
-        var velocity = _velocity.GetValueOrDefault(walker);
+        var velocity = TrackOf(walker) is { Moved: true } track ? track.Velocity : default;
         var ahead = centre + new Vector2(velocity.X, velocity.Y) * (travel + PressLag);
         if (MathF.Abs(ahead.X) > Viewport.WorldWidth / 2f - 0.2f) return false;
         _hand.Tap(Viewport.WorldToScreen(new Vector3(ahead, 0f)), travel);
