@@ -32,6 +32,8 @@ public sealed class RaylibHost : IDisposable
     readonly XInputButtons _buttons;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double _lastFrameStart, _waited;
+    bool _garbageDue;
+    Task _manifestWritten;
     int _appliedFrameRate = int.MinValue;
 
     /// <summary>Opens the window for <paramref name="platform"/>, which the game may already have booted on.</summary>
@@ -164,8 +166,13 @@ public sealed class RaylibHost : IDisposable
         long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long presented = Stopwatch.GetTimestamp();
-        // After the frame is shown, so a first frame does not wait for the collection.
-        if (Settled && !wasSettled) ReleaseLoadingGarbage();
+        // After the frame is shown. The first frame leaves the collection to the second: a start is on screen without waiting for it.
+        if (Settled && !wasSettled) _garbageDue = true;
+        if (_garbageDue && FramesPresented > 0)
+        {
+            ReleaseLoadingGarbage();
+            _garbageDue = false;
+        }
         if (FramesPresented == 0) WriteManifest();
         LastCost = new FrameCost(Ms(started, ticked), Ms(ticked, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
@@ -182,13 +189,16 @@ public sealed class RaylibHost : IDisposable
         NativeHeap.Trim();
     }
 
-    // After the first frame: what it drew is what the next start begins reading while its window opens.
+    // After the first frame: what it drew is what the next start begins reading while its window opens. Written
+    // beside the next frames; closing waits for it.
     void WriteManifest()
     {
         var manifest = new FirstFrameManifest();
         manifest.Sprites.AddRange(_sprites.TakeRecorded());
         manifest.Glyphs.AddRange(_text.TakeRecorded());
-        manifest.Write(_settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
+        string folder = _settings.SpriteCacheFolder;
+        int width = ManifestWidth, height = ManifestHeight;
+        _manifestWritten = Task.Run(() => manifest.Write(folder, width, height));
     }
 
     static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
@@ -225,6 +235,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        _manifestWritten?.Wait();
         _work.Dispose();
         _sprites.Dispose();
         _uploads.Dispose();
