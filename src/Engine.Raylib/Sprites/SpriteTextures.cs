@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace SizzleStreet.Engine.RaylibBackend;
 
@@ -182,7 +181,7 @@ internal sealed class SpriteTextures : IDisposable
         {
             return new Raster(null, e.Message, false);
         }
-        string hash = Convert.ToHexStringLower(SHA256.HashData(svg));
+        string hash = Convert.ToHexStringLower(Sha256.Hash(svg));
         if (cache.TryRead(hash, width, height, out var cached)) return new Raster(TiledImage.From(cached, width, height), null, true);
         byte[] pixels;
         try

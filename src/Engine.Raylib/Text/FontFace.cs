@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 
 namespace SizzleStreet.Engine.RaylibBackend;
 
@@ -36,7 +35,7 @@ internal sealed class FontFace : IDisposable
     {
         Name = name;
         _data = data;
-        _hash = Convert.ToHexStringLower(SHA256.HashData(data));
+        _hash = Convert.ToHexStringLower(Sha256.Hash(data));
         Info = info;
         _cache = cache;
     }

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace SizzleStreet.Engine.RaylibBackend;
@@ -25,7 +24,7 @@ internal sealed class GlyphAtlasCache(string folder)
         var text = new StringBuilder();
         text.Append(fontHash).Append('/').Append(pixelHeight).Append('/').Append(BitConverter.SingleToInt32Bits(outlineRadius)).Append('/');
         foreach (int c in codepoints) text.Append(c).Append(',');
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return Convert.ToHexStringLower(Sha256.Hash(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     string PathOf(string key) => Path.Combine(Folder, $"{key}.glyphs");

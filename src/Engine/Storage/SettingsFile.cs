@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace SizzleStreet.Engine;
@@ -48,7 +47,7 @@ static class SettingsFile
             line.CopyTo(body, at);
             at += line.Length;
         }
-        byte[] endLine = Encoding.ASCII.GetBytes($"{EndTag}\t{lines.Count}\t{Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+        byte[] endLine = Encoding.ASCII.GetBytes($"{EndTag}\t{lines.Count}\t{Convert.ToHexStringLower(Sha256.Hash(body))}\n");
         return [.. body, .. endLine];
     }
 
@@ -76,7 +75,7 @@ static class SettingsFile
         if (end.Length != 3 || end[0] != EndTag || !int.TryParse(end[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count))
             return "it is cut short: no end line";
         byte[] body = bytes[..endStart];
-        if (!string.Equals(Convert.ToHexStringLower(SHA256.HashData(body)), end[2], StringComparison.Ordinal))
+        if (!string.Equals(Convert.ToHexStringLower(Sha256.Hash(body)), end[2], StringComparison.Ordinal))
             return "checksum mismatch";
 
         string text;
