@@ -308,6 +308,8 @@ public sealed class AutoplayBot
         // Next when the day was won; when that leads nowhere (the last level), or after a failure, the same day again.
         var button = view.Day.nextButton.interactable && _resultTaps == 0 ? view.Day.nextButton.gameObject
             : view.Day.gameOverPanel.FindDeep("restartButton");
+        // Aimed through the screen as it is now, not as it was at the last look at the kitchen.
+        DrawList.BuildCanvas();
         var at = button == null ? null : Aim(button);
         _resultTaps++;
         _lastResultTap = _now;

@@ -132,4 +132,36 @@ public class AutoplayBotTests : IDisposable
         Assert.Equal(first, again);
         Assert.Equal(first.Json(), again.Json());
     }
+    [Fact]
+    public void A_move_planned_over_the_kitchen_is_dropped_when_the_result_panel_comes_up_under_the_hand()
+    {
+        var game = NewGame(seed: 5);
+        game.LoadLevel(4);
+        var hand = new RecordingHand(new HeadlessHand(game.Platform));
+        var bot = new AutoplayBot(hand, 0.6f, AutoplayDay.BotSeed(5)) { PlaysOn = true };
+        void Frames(float seconds, Func<bool> until)
+        {
+            for (int i = 0; i < seconds / GameDriver.Step && !until(); i++)
+            {
+                bot.BeforeFrame();
+                game.Frames(1);
+            }
+        }
+        // The hand sets off towards something in the kitchen: a press is planned at the end of its glide.
+        bool Gliding() => hand.Calls.Count > 0 && hand.Calls[^1] == "move" && !bot.HandDown && !TutorialPanel.popupPanelActive;
+        Frames(30f, Gliding);
+        Assert.True(Gliding(), "the hand set off");
+        var day = UIManager._instance;
+
+        // The day ends while the hand is on its way; the result panel's buttons now lie under the planned press.
+        day.OnGameOver();
+        int callsBefore = hand.Calls.Count;
+        Frames(2.5f, () => false);
+        Assert.DoesNotContain("press", hand.Calls.Skip(callsBefore));
+        Assert.Same(day, UIManager._instance);
+
+        // Once it has looked at the result it plays on from it.
+        Frames(10f, () => UIManager._instance != day);
+        Assert.NotSame(day, UIManager._instance);
+    }
 }
