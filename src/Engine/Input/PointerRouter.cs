@@ -61,6 +61,7 @@ public static class PointerRouter
     {
         DrawList.BuildCanvas();
         Held = HitTest(Input.PointerScreen);
+        if (Held != null && PressGuard.Holds(Held)) Held = null;
         _heldAt = Input.PointerScreen;
         if (Held != null) Send(Held, b => b.OnPointerDown());
     }

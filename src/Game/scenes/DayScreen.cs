@@ -230,6 +230,8 @@ public static class DayScreen
     {
         var result = Game.Build.Node("gameOverPanel", root);
         ui.gameOverPanel = result;
+        // It comes up when the last customer goes, often under a tap meant for the counter.
+        result.AddComponent<PressGuard>();
         var shade = Shade("shade", result);
         shade.Color = new Color(0.05f, 0.03f, 0.08f, 0.6f);
         var panel = Picture("resultPanel", result, "ui/panel", ResultPanel, ResultPanelSize, takesTaps: true).GameObject;

@@ -60,6 +60,27 @@ public sealed class ResultPanelTests : MenuTestGame
     }
 
     [Fact]
+    public void A_tap_meant_for_the_counter_as_the_result_panel_comes_up_presses_none_of_its_buttons()
+    {
+        PlayFromMenu(4);
+        var day = UIManager._instance;
+        day.totalCoins = Target;
+        day.OnGameOver();
+        Game.Tap("achievementsButton");
+        Game.Tap("restartButton");
+        Game.Frames(2);
+        Assert.True(Game.IsShown("gameOverPanel"));
+        Assert.Null(Game.Find(AchievementsPanel.Name));
+        Assert.Same(day, UIManager._instance);
+
+        // A moment later the panel has been seen, and its buttons answer.
+        Game.Advance(PressGuard.DefaultSeconds);
+        Game.Tap("restartButton");
+        Game.Frames(2);
+        Assert.NotSame(day, UIManager._instance);
+    }
+
+    [Fact]
     public void Restart_plays_the_same_level_again()
     {
         PlayFromMenu(2);
