@@ -15,7 +15,13 @@ public sealed class GoldPanel : Behaviour
 
     public UiText totalCoinsText, totalGoldText;
 
-    protected override void Awake() => _instance = this;
+    // One at a time: a gold panel asked for while one is open (over the day, then again from the hub over the
+    // pause panel) takes the open one's place.
+    protected override void Awake()
+    {
+        if (_instance != null && _instance != this && !_instance.gameObject.IsDestroyed) Destroy(_instance.gameObject);
+        _instance = this;
+    }
 
     protected override void Start()
     {

@@ -115,6 +115,35 @@ public sealed class PauseTests : HelperDay
     }
 
     [Fact]
+    public void The_gold_panel_reached_from_the_pause_panel_while_one_is_open_over_the_day_is_the_only_one_and_closes_back_to_the_pause()
+    {
+        OpenDayWith(4);
+        WaitForFreePlay();
+        // An offer's gold button opens the gold panel over the running day; then the day is paused over it.
+        Day.IAPGold();
+        Game.Advance(1f);
+        Game.PressKey(Key.Pause);
+        Game.Advance(0.3f);
+        Game.Tap("pause2");
+        Game.Advance(1f);
+        Game.Tap("usPlay");
+        Game.Advance(1f);
+        Game.Tap("hubHintOk");
+        Game.Tap("hubGold");
+        Game.Advance(1f);
+
+        var gold = Assert.Single(Game.All<GoldPanel>(), p => !p.gameObject.IsDestroyed);
+        Game.Tap("goldClose");
+        Game.Advance(1f);
+        Assert.True(gold.gameObject.IsDestroyed);
+        Assert.Empty(Game.All<GoldPanel>().Where(p => !p.gameObject.IsDestroyed));
+        Assert.True(Day.Pausepanel.ActiveSelf);
+        Game.Tap("pause0");
+        Game.Advance(1f);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Any_scene_loaded_while_the_day_is_paused_starts_at_full_speed()
     {
         OpenDayWith(4);

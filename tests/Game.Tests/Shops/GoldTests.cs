@@ -38,15 +38,15 @@ public sealed class GoldTests : ShopTestGame
     }
 
     [Fact]
-    public void A_mediation_video_pays_the_gold_panels_10_once_with_two_gold_panels_open()
+    public void A_gold_panel_opened_over_an_open_one_takes_its_place_and_a_mediation_video_pays_its_10_once()
     {
         StartMenu();
         OpenGold();
         int before = MenuManager.totalscore;
-        // Two at once, as the soak reached: one more over the first.
+        // One more over the first, as the soak reached.
         Panels.Create(GoldPanel.Name, Game.All<GoldPanel>().Single().gameObject.Parent);
         Game.Frames(2);
-        Assert.Equal(2, Game.All<GoldPanel>().Count(p => !p.gameObject.IsDestroyed));
+        Assert.Same(GoldPanel._instance, Assert.Single(Game.All<GoldPanel>(), p => !p.gameObject.IsDestroyed));
         AdMediation.ShowRewardedVideo(AdMediation.MoreCoinsPlace);
         WatchTheBreak();
         Assert.Equal(before + VideoAds.RewardCoins + GoldPanel.MediationCoins, MenuManager.totalscore);
