@@ -99,7 +99,9 @@ public sealed class UIManager : Behaviour
     // leaving the window does.
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Back) && !UiButton.PressBack() && uiPanel.ActiveSelf) PausePanel();
+        // While the screen flashes (a panel opening or closing) the back key waits: pausing then would put the pause
+        // panel over the panel the player meant to close.
+        if (Input.GetKeyDown(Key.Back) && !fadePanel.ActiveSelf && !UiButton.PressBack() && uiPanel.ActiveSelf) PausePanel();
         else if (Input.GetKeyDown(Key.Pause) && uiPanel.ActiveSelf)
         {
             if (Pausepanel.ActiveSelf) Resume();

@@ -36,6 +36,24 @@ public sealed class OfferPanelTests : HelperDay
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_back_key_while_an_offer_flashes_in_does_not_pause_the_day_over_it_and_once_it_shows_closes_it()
+    {
+        OpenDayWith(7, gold: 0);
+        WaitForFreePlay();
+        Day.BellPanelBuy();
+        Game.Frames(2);
+        Game.PressKey(Key.Back);
+        Assert.False(Day.Pausepanel.ActiveSelf);
+        Assert.NotNull(OpenPanel(InDayPanels.BellBuyName));
+
+        Game.Advance(FlashSeconds);
+        Game.PressKey(Key.Back);
+        Game.Frames(1);
+        Assert.Null(OpenPanel(InDayPanels.BellBuyName));
+        Assert.False(Day.Pausepanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("bellTry")]
     [InlineData("close")]
