@@ -7,7 +7,8 @@ namespace SizzleStreet.Game.Tests.Soak;
 /// <summary>
 /// What must hold at a restaurant after every frame, whatever the player did: every counter place free exactly
 /// when no customer has it and no coins lie on it; the day's coins never below 0; every customer either in the
-/// pool or out on the street; and what the restaurant's own kitchen invariants ask (registered below).
+/// pool or out on the street; one gold panel at most, and a panel reached from the pause panel drawn over it; and
+/// what the restaurant's own kitchen invariants ask (registered below).
 /// </summary>
 public static class CounterInvariants
 {
@@ -35,6 +36,7 @@ public static class CounterInvariants
         if (day.totalCoins < 0) broken.Add($"the day's coins are {day.totalCoins}");
         int shownPiles = clock.coinImages.Count(p => p.gameObject.ActiveInHierarchy);
         if (Coins.visible != shownPiles) broken.Add($"Coins.visible is {Coins.visible} with {shownPiles} piles shown");
+        PanelsOverTheDay(day, broken);
         return broken;
     }
 
@@ -49,6 +51,32 @@ public static class CounterInvariants
             $"coins{i} shown {p.gameObject.ActiveInHierarchy} place {p.positionTaken} at {p.gameObject.Position.X:0.00},{p.gameObject.Position.Y:0.00} home {p.coinsToMoveInitialPosition.X:0.00},{p.coinsToMoveInitialPosition.Y:0.00}");
         return $"free [{string.Join(",", clock.availablePositions)}], clock {clock.gameTimer:0.00}\n  " +
             string.Join("\n  ", customers.Concat(piles));
+    }
+
+    // One gold panel at most; and a panel reached from the pause panel (it lies in the pause overlay) is drawn over
+    // the pause board. A panel opened over the running day may lie beneath the pause panel: pausing covers it.
+    static void PanelsOverTheDay(UIManager day, List<string> broken)
+    {
+        int golds = Core.Objects.All<GoldPanel>().Count(Alive);
+        if (golds > 1) broken.Add($"{golds} gold panels open");
+        if (!day.Pausepanel.ActiveInHierarchy) return;
+        DrawList.BuildCanvas();
+        var board = day.Pausepanel.Find("pauseBoard");
+        int boardAt = DrawList.Canvas.FindIndex(c => c.GameObject == board);
+        foreach (var panel in Core.Objects.All<Behaviour>())
+        {
+            if (panel is not (UpgradePanel or GoldPanel or EnvironmentPanel or EquipmentPanel or DecorationPanel or SpecialPanel)) continue;
+            if (!Alive(panel) || !Within(panel.gameObject, day.Pausepanel)) continue;
+            int at = DrawList.Canvas.FindIndex(c => Within(c.GameObject, panel.gameObject));
+            if (at >= 0 && at < boardAt) broken.Add($"{panel.GetType().Name} reached from the pause panel is drawn beneath its board");
+        }
+    }
+
+    static bool Within(GameObject o, GameObject root)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
     }
 
     public static bool Alive(Behaviour b) => b != null && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy;
