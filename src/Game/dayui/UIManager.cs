@@ -176,9 +176,15 @@ public sealed class UIManager : Behaviour
         coinsText.gameObject.LocalScale = new Vector3(1.76f, 1.6f, 1f);
     }
 
+    bool _over;
+
     /// <summary>Ends the day: the result against the target, the saved progress and balance, the result panel.</summary>
     public void OnGameOver()
     {
+        // A day ends once: a customer still walking off after it (the guided day's customers keep coming) would bank
+        // its coins a second time.
+        if (_over) return;
+        _over = true;
         Panels.BridgeInterstitial();
         int levelNo = LevelManager.levelNo;
         levelNoOfEnv = LevelManager.LevelWithinRestaurant(levelNo);

@@ -44,6 +44,22 @@ public class DayScreenTests : HotDogStand
     }
 
     [Fact]
+    public void A_day_ends_once_however_often_its_end_is_reached_so_its_coins_are_banked_once()
+    {
+        // The guided day's customers keep coming after a clock that ran out during the guide; one of them leaving
+        // reaches the day's end again.
+        OpenDay(level: 4);
+        WaitForFreePlay();
+        int balance = Scrambled(StoreKeys.TotalScore);
+        EndTheDayWith(UIManager.Target);
+        Day.OnGameOver();
+        Game.Advance(2f);
+        Assert.Equal(balance + UIManager.Target, Scrambled(StoreKeys.TotalScore));
+        Assert.Equal(4, Scrambled(StoreKeys.USLevels));
+        Assert.Single(SizzleStreet.Engine.Audio.Played, s => s == SoundBank.successful_level);
+    }
+
+    [Fact]
     public void A_replayed_expert_day_shows_its_star_again_without_counting_it_twice_and_keeps_the_higher_progress()
     {
         OpenDay(level: 3);
