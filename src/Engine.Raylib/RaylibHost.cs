@@ -46,14 +46,15 @@ public sealed class RaylibHost : IDisposable
         // The rasteriser runs only on a disk-cache miss; warming it would load Svg, Skia and XML into every start.
         JitWarmUp.Start([typeof(RaylibHost).Assembly, typeof(Core).Assembly], typeof(SvgRasteriser));
         _work = new BackgroundWork(Math.Clamp(Environment.ProcessorCount - 1, 1, 8));
-        // What the last start's first frame drew is read from the caches, and the fonts parsed, while the window opens.
+        // What the last start's first frame drew is read from the caches, and the fonts parsed, while the window
+        // opens; the window's thread goes straight to opening it.
         var cache = new SpriteDiskCache(settings.SpriteCacheFolder);
-        var manifest = FirstFrameManifest.Read(settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
         var prefetched = new Prefetch<SpriteTextures.Raster>();
-        foreach (var s in manifest.Sprites)
-            prefetched.Start(_work, SpriteTextures.PrefetchKey(s.File, s.Width, s.Height), () => SpriteTextures.Produce(s.File, s.Width, s.Height, cache));
         var fonts = Task.Run(() =>
         {
+            var manifest = FirstFrameManifest.Read(settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
+            foreach (var s in manifest.Sprites)
+                prefetched.Start(_work, SpriteTextures.PrefetchKey(s.File, s.Width, s.Height), () => SpriteTextures.Produce(s.File, s.Width, s.Height, cache));
             var painter = new TextPainter(Path.Combine(Resources.AssetRoot, "fonts"), settings.SpriteCacheFolder);
             painter.Prefetch(_work, manifest.Glyphs);
             return painter;
