@@ -28,13 +28,14 @@ internal static class WindowRun
             Muted = o.Mute,
             SpriteCacheFolder = spriteCache,
         };
-        // The game boots (scenes registered) while the window opens.
+        // The game boots (scenes registered, sprite sizes read) while the window opens.
         var platform = new RaylibPlatform();
         using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
         var boot = Task.Run(() =>
         {
             if (player != null) player.Boot();
             else SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o), makeSounds: false);
+            Resources.ReadEverySprite();
         });
         RaylibHost host;
         try

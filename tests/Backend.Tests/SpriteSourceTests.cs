@@ -166,4 +166,20 @@ public sealed class SpriteSourceTests : IDisposable
         Assert.Equal(RasterDensity.Size(20, 10, RasterDensity.StepOf(0.72f)), (shown.Width, shown.Height));
         Assert.Single(gpu.Uploaded);
     }
+
+    [Fact]
+    public void Sizes_read_ahead_for_every_file_are_the_sprites_a_scene_later_asks_for_by_path()
+    {
+        Directory.CreateDirectory(_temp.File(Path.Combine("sprites", "ahead", "inner")));
+        Svg("ahead/inner/wide", Square);
+        Svg("ahead/tall", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="30"></svg>""");
+
+        Resources.ReadEverySprite();
+        File.Delete(_temp.File(Path.Combine("sprites", "ahead", "tall.svg")));
+
+        var wide = Resources.Sprite("ahead/inner/wide");
+        var tall = Resources.Sprite("ahead/tall");
+        Assert.Equal((true, 20f, 10f), (wide.Exists, wide.PixelWidth, wide.PixelHeight));
+        Assert.Equal((true, 4f, 30f), (tall.Exists, tall.PixelWidth, tall.PixelHeight));
+    }
 }

@@ -29,6 +29,18 @@ public static partial class Resources
 
     public static IEnumerable<Sprite> LoadedSprites => Sprites.Values;
 
+    /// <summary>
+    /// Reads every sprite file's size now, so a scene's first build does not stop at each file it names; a window's
+    /// boot does this while the window opens.
+    /// </summary>
+    public static void ReadEverySprite()
+    {
+        string root = Path.Combine(AssetRoot, "sprites");
+        if (!Directory.Exists(root)) return;
+        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
+            Sprite(Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace(Path.DirectorySeparatorChar, '/'));
+    }
+
     public static void RegisterPanel(string name, Func<GameObject> factory) => Panels[name] = factory;
 
     public static bool HasPanel(string name) => Panels.ContainsKey(name);
