@@ -9,7 +9,7 @@ public sealed class InvocationQueue
     {
         public Behaviour Owner;
         public string Name;
-        public MethodInfo Method;
+        public Action Call;
         public double Due;
         public float Rate;
         public long Order;
@@ -30,10 +30,16 @@ public sealed class InvocationQueue
         }
         _pending.Add(new Pending
         {
-            Owner = owner, Name = name, Method = method,
+            Owner = owner, Name = name, Call = CallOf(owner, method),
             Due = Time.Now + Math.Max(delay, 0f), Rate = rate, Order = _order++,
         });
     }
+
+    // A delegate, not a reflection call: the runtime would build and compile a calling stub for each method
+    // invoked by name; an operation that returns something is still called through reflection.
+    static Action CallOf(Behaviour owner, MethodInfo method) => method.ReturnType == typeof(void)
+        ? method.CreateDelegate<Action>(owner)
+        : () => method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     internal void Cancel(Behaviour owner, string name)
     {
@@ -71,7 +77,7 @@ public sealed class InvocationQueue
             else p.Cancelled = true;
             try
             {
-                p.Method.Invoke(p.Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
+                p.Call();
             }
             catch (Exception e) when (Core.Locate(e, $"invoked {p.Name} of {p.Owner.GameObject.Name}"))
             {
