@@ -22,6 +22,7 @@ public sealed class CookingMarks : Behaviour
         public GameObject Root;
         public SpriteRenderer[] Ring;
         public GameObject Back, Done, Warning;
+        public Vector3? PlacedBy;
     }
 
     readonly Dictionary<ICookingItem, Mark> _marks = new();
@@ -41,7 +42,13 @@ public sealed class CookingMarks : Behaviour
         {
             if (item.gameObject.IsDestroyed) { _gone.Add(item); continue; }
             Show(mark, shown && item.gameObject.ActiveInHierarchy ? item.CookingState : CookingStage.None);
-            mark.Root.Position = item.gameObject.Position + Beside;
+            // Moved only when its item moved (the marks' own node stays put): a move dirties the mark's dozen objects.
+            var at = item.gameObject.Position;
+            if (mark.PlacedBy != at)
+            {
+                mark.Root.Position = at + Beside;
+                mark.PlacedBy = at;
+            }
         }
         foreach (var item in _gone)
         {
