@@ -90,4 +90,41 @@ public sealed class PanelKeyTests : KeyDay
         Assert.False(Day.Pausepanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
+    [Theory]
+    [InlineData("menu", "settingsButton", true)]
+    [InlineData("menu", "exitButton", true)]
+    [InlineData("menu", "playButton", false)]
+    [InlineData("day", "pauseButton", true)]
+    public void The_focus_frame_follows_the_buttons_outline_and_stays_inside_the_window(string scene, string name, bool round)
+    {
+        if (scene == "menu") StartMenu();
+        else
+        {
+            OpenDay(4);
+            Game.Advance(2f);
+        }
+        var button = Game.Find(name).GetComponent<UiButton>();
+        FocusRing.Show(button);
+        Game.Frames(1);
+        Assert.True(FocusRing.On(button));
+
+        var centre = button.GetComponent<UiGraphic>().CanvasRect.Centre;
+        var bars = button.GameObject.FindDeep("keyFocus").GetComponentsInChildren<UiImage>();
+        var topLeft = Viewport.ScreenToCanvas(System.Numerics.Vector2.Zero);
+        var bottomRight = Viewport.ScreenToCanvas(Viewport.ScreenSize);
+        foreach (var bar in bars)
+        {
+            // How far the turned bar reaches each way.
+            var (at, half) = bar.CanvasRect;
+            float turn = bar.GameObject.WorldAngle * MathF.PI / 180f, cos = MathF.Abs(MathF.Cos(turn)), sin = MathF.Abs(MathF.Sin(turn));
+            float reachX = half.X * cos + half.Y * sin, reachY = half.X * sin + half.Y * cos;
+            Assert.InRange(at.X - reachX, topLeft.X, bottomRight.X);
+            Assert.InRange(at.X + reachX, topLeft.X, bottomRight.X);
+            Assert.InRange(at.Y - reachY, bottomRight.Y, topLeft.Y);
+            Assert.InRange(at.Y + reachY, bottomRight.Y, topLeft.Y);
+        }
+        // On a round button every piece of the frame lies on one circle around it; on the others it has straight sides.
+        var distances = bars.Select(b => System.Numerics.Vector2.Distance(b.CanvasRect.Centre, centre)).ToList();
+        Assert.Equal(round, distances.Max() - distances.Min() < 1f);
+    }
 }
