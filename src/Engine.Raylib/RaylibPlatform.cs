@@ -38,6 +38,8 @@ public sealed class RaylibPlatform : IPlatform
     }
     readonly List<bool> _buttonEvents = new();
     readonly PointerButton _button = new();
+    // Where the pointer was when the last frame read it.
+    Vector2 _pointerBefore;
     Vector2 _size = Vector2.One;
     XInputButtons _events;
     (Vector2 At, bool Down)? _pointerOverride;
@@ -140,11 +142,8 @@ public sealed class RaylibPlatform : IPlatform
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
         bool windowTakesIt = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
-        foreach (bool press in _buttonEvents)
-        {
-            if (press) _button.Press(pointer, windowTakesIt);
-            else _button.Release(pointer);
-        }
+        _button.Read(_buttonEvents, _pointerBefore, pointer, windowTakesIt);
+        _pointerBefore = pointer;
         return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel, Unfocused = unfocused };
     }
 }

@@ -36,6 +36,19 @@ public class PointerButtonTests
         Assert.Null(button.TakeChanges());
     }
 
+    // A quick drag: the press came while the pointer was still on the item, and by the frame it had moved on.
+    [Theory]
+    [InlineData(new[] { true }, "down before")]
+    [InlineData(new[] { true, false }, "down now, up now")]
+    [InlineData(new[] { true, false, true }, "down now, up now, down before")]
+    public void A_press_still_held_at_the_read_is_placed_where_the_pointer_was_and_a_whole_click_where_it_is(bool[] events, string changes)
+    {
+        var button = new PointerButton();
+        button.Read(events, Here, There, windowTakesIt: true);
+        var expected = changes.Split(", ").Select(c => new PointerChange(c.EndsWith("before") ? Here : There, c.StartsWith("down"))).ToArray();
+        Assert.Equal(expected, button.TakeChanges());
+    }
+
     [Fact]
     public void A_press_held_across_frames_is_released_in_a_later_read()
     {

@@ -13,6 +13,21 @@ internal sealed class PointerButton
 
     public bool Down { get; private set; }
 
+    /// <summary>
+    /// One read's events in order (true for a press). They carry no position, so each is placed: a press let go in
+    /// the same read is a click, where the pointer is <paramref name="now"/>; a press still held at the end of the
+    /// read starts a drag that has already moved the pointer, so it is placed where the pointer was at the frame
+    /// before (<paramref name="before"/>), on the item the drag picked up.
+    /// </summary>
+    public void Read(IReadOnlyList<bool> events, Vector2 before, Vector2 now, bool windowTakesIt)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            if (!events[i]) Release(now);
+            else Press(events.Skip(i + 1).Contains(false) ? now : before, windowTakesIt);
+        }
+    }
+
     public void Press(Vector2 at, bool windowTakesIt)
     {
         if (Down || !windowTakesIt) return;
