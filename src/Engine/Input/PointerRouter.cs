@@ -12,6 +12,9 @@ public static class PointerRouter
     /// <summary>The object holding the current press, if any.</summary>
     public static GameObject Held { get; private set; }
 
+    /// <summary>What this frame's latest press went to (null when there was none, or it went to nothing); kept after a quick release.</summary>
+    public static GameObject PressedThisFrame { get; private set; }
+
     // Where the held object was last told the pointer is (its press or its latest drag).
     static Vector2 _heldAt;
     // Changes put off to the next frame, oldest first, and this frame's share of them.
@@ -20,13 +23,14 @@ public static class PointerRouter
 
     internal static void Reset()
     {
-        Held = null;
+        Held = PressedThisFrame = null;
         Deferred.Clear();
     }
 
     internal static void Route()
     {
         // Each press and release of the frame in turn, so a click quicker than a frame is a whole tap.
+        PressedThisFrame = null;
         Changes.Clear();
         Changes.AddRange(Deferred);
         Deferred.Clear();
@@ -62,6 +66,7 @@ public static class PointerRouter
         DrawList.BuildCanvas();
         Held = HitTest(Input.PointerScreen);
         if (Held != null && PressGuard.Holds(Held)) Held = null;
+        PressedThisFrame = Held;
         _heldAt = Input.PointerScreen;
         if (Held != null) Send(Held, b => b.OnPointerDown());
     }

@@ -313,6 +313,8 @@ public sealed partial class TutorialPanel : Behaviour
     {
         ShowTapCue();
         if (!clickToNext || !Input.PointerPressedThisFrame) return;
+        // A press on a button (the pause panel's, the pause button itself) is the button's, not a tap to go on.
+        if (PointerRouter.PressedThisFrame?.GetComponent<UiButton>() != null) return;
         if (tutNo > 0) clickToNext = false;
 
         var ui = UIManager._instance;

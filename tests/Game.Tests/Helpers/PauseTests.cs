@@ -51,6 +51,29 @@ public sealed class PauseTests : HelperDay
     }
 
     [Fact]
+    public void The_tap_on_resume_is_not_also_the_tap_that_moves_a_waiting_hint_on()
+    {
+        // A helper's explanation, due on this day, waits for a tap.
+        OpenDayWith(5, more: g =>
+        {
+            g.SetInt(StoreKeys.Bell, 1);
+            g.SetInt(StoreKeys.BellsTut, 1);
+        });
+        RunUntil(() => TutorialPanel.HintWaitsForATap, 10f, "a hint waits for a tap");
+        Game.PressKey(Key.Pause);
+        Game.Advance(0.5f);
+        Game.Tap("pause0");
+        Game.Advance(0.5f);
+        Assert.False(Day.Pausepanel.ActiveSelf);
+        Assert.True(TutorialPanel.HintWaitsForATap, "the hint is still there to be read");
+
+        Game.Tap("pauseButton");
+        Game.Advance(0.5f);
+        Assert.True(Day.Pausepanel.ActiveSelf);
+        Assert.True(TutorialPanel.HintWaitsForATap, "pausing over it did not move it on either");
+    }
+
+    [Fact]
     public void Restart_from_the_pause_panel_starts_the_new_day_at_full_speed()
     {
         OpenDayWith(4);
