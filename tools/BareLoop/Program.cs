@@ -94,6 +94,7 @@ var source = new Rectangle(0, 0, 64, 64);
 var origin = new Vector2(32, 32);
 var frameMs = new List<double>();
 var clock = Stopwatch.StartNew();
+var processorAtStart = TimeSpan.Zero;
 double measuredFrom = 0, last = 0;
 bool warm = false;
 while (!Raylib.WindowShouldClose())
@@ -116,6 +117,7 @@ while (!Raylib.WindowShouldClose())
     {
         warm = true;
         measuredFrom = now;
+        processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
     }
     else if (warm)
     {
@@ -124,6 +126,7 @@ while (!Raylib.WindowShouldClose())
     }
     last = now;
 }
+double processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / Math.Max(1, frameMs.Count);
 int shownWidth = Raylib.GetScreenWidth(), shownHeight = Raylib.GetScreenHeight();
 Raylib.UnloadTexture(texture);
 Raylib.CloseWindow();
@@ -133,5 +136,5 @@ double Percentile(double p) => frameMs.Count == 0 ? 0 : frameMs[Math.Min(frameMs
 double total = frameMs.Sum() / 1000.0;
 double pixels = sized ? sizes.Sum(s => (double)s.X * s.Y) : sprites * 64.0 * 64.0;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0},\"rss_mb\":{Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0}}}"));
+    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"cpu_ms\":{processorMs:0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0},\"rss_mb\":{Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0}}}"));
 return 0;
