@@ -18,8 +18,8 @@ public sealed class RaylibHost : IDisposable
     // Bytes of better textures moved to the GPU per frame; a software GL copies about 1 MB a millisecond.
     const long UploadBudget = 4L << 20;
     static readonly TimeSpan FirstDrawLimit = TimeSpan.FromSeconds(10);
-    // Atlas pages hold a scene's small sprites and glyph sheets on one or two pages; a larger screen needs larger pages.
-    static int PageSide(int screenHeight) => screenHeight <= 800 ? 1024 : 2048;
+    // One page holds a scene's small sprites and glyph sheets at 1280x720; a larger screen takes more pages.
+    const int PageSide = 2048;
 
     readonly WindowSettings _settings;
     readonly RaylibAudioDevice _audio;
@@ -86,7 +86,7 @@ public sealed class RaylibHost : IDisposable
         {
             Log.Info("no sound device; the game plays silently");
         }
-        _pages = new AtlasPages(PageSide(Raylib.GetScreenHeight()));
+        _pages = new AtlasPages(PageSide);
         _uploads = new GpuSpriteUploads(_pages);
         _sprites = new SpriteTextures(_work, cache, _uploads, prefetched);
         try

@@ -49,7 +49,7 @@ public sealed class CacheFileTests : IDisposable
     {
         var codepoints = Enumerable.Range(32, 95).Where(c => Fonts.Body.Info.Has(c)).ToArray();
         var built = GlyphAtlas.Build(FontBytes, 46, codepoints, 2.5f);
-        Assert.True(int.IsPow2(built.Width + 2 * TiledImage.Border), $"a sheet {built.Width} wide");
+        Assert.True(int.IsPow2(AtlasPacker.Align(built.Width + 2 * BorderedImage.Border)), $"a sheet {built.Width} wide");
         var rects = built.Glyphs.Values.SelectMany(g => new[] { g.Source, g.OutlineSource }).Where(r => r.Width > 0).ToList();
         for (int i = 0; i < rects.Count; i++)
         {

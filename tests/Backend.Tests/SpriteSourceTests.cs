@@ -32,14 +32,14 @@ public sealed class SpriteSourceTests : IDisposable
         return file;
     }
 
-    static byte[] Level0(TiledImage image)
+    static byte[] Level0(BorderedImage image)
     {
-        // The single tile carries a border; cut the picture back out of it.
-        var tile = Assert.Single(image.Tiles);
+        // The image carries a border; cut the picture back out of it.
+        const int b = BorderedImage.Border;
         var pixels = new byte[4 * image.Width * image.Height];
-        int stride = tile.Image.Width;
+        int stride = image.Image.Width;
         for (int y = 0; y < image.Height; y++)
-            Buffer.BlockCopy(tile.Image.Pixels, 4 * ((y + tile.Border) * stride + tile.Border), pixels, 4 * y * image.Width, 4 * image.Width);
+            Buffer.BlockCopy(image.Image.Pixels, 4 * ((y + b) * stride + b), pixels, 4 * y * image.Width, 4 * image.Width);
         return pixels;
     }
 
@@ -116,16 +116,16 @@ public sealed class SpriteSourceTests : IDisposable
     /// <summary>Textures without a GPU: each upload is recorded, the placeholder is an object of its own.</summary>
     sealed class NoGpu : ISpriteUploads
     {
-        public readonly List<TiledImage> Uploaded = new();
+        public readonly List<BorderedImage> Uploaded = new();
         public SpriteTexture Placeholder { get; } = SpriteTexture.Of(new Raylib_cs.Texture2D { Width = 16, Height = 16 });
 
-        public SpriteTexture Upload(TiledImage image)
+        public SpriteTexture Upload(BorderedImage image)
         {
             Uploaded.Add(image);
             return SpriteTexture.Of(new Raylib_cs.Texture2D { Width = image.Width, Height = image.Height });
         }
 
-        public StagedUpload Stage(TiledImage image) => throw new InvalidOperationException("no better size is asked for here");
+        public StagedUpload Stage(BorderedImage image) => throw new InvalidOperationException("no better size is asked for here");
         public void Unload(SpriteTexture texture) { }
     }
 

@@ -1,22 +1,23 @@
 namespace SizzleStreet.Engine.RaylibBackend;
 
-/// <summary>A better texture for a sprite moved to the GPU a few tiles per frame while the old one keeps drawing.</summary>
-internal sealed class StagedUpload(SpriteTexture texture, TiledImage image)
+/// <summary>
+/// A better texture for a sprite moved to the GPU a band of rows per frame while the old one keeps drawing: a
+/// software GL copies about a megabyte a millisecond, so a 4K backdrop at once would freeze a frame.
+/// </summary>
+internal sealed class StagedUpload(SpriteTexture texture, BorderedImage image)
 {
-    int _next;
+    int _nextRow;
 
     public SpriteTexture Texture { get; } = texture;
-    public bool Done => _next >= image.Tiles.Count;
+    public bool Done => _nextRow >= image.Image.Height;
 
-    /// <summary>Uploads tiles until <paramref name="budget"/> bytes are spent; one tile always goes.</summary>
+    /// <summary>Writes rows until <paramref name="budget"/> bytes are spent; one row always goes.</summary>
     public void Continue(ref long budget)
     {
-        do
-        {
-            var tile = image.Tiles[_next++];
-            Texture.UploadTile(tile);
-            budget -= tile.Image.Pixels.Length;
-        }
-        while (budget > 0 && !Done);
+        long rowBytes = 4L * image.Image.Width;
+        int rows = (int)Math.Clamp(budget / rowBytes, 1, image.Image.Height - _nextRow);
+        Texture.Write(image, _nextRow, rows);
+        _nextRow += rows;
+        budget -= rows * rowBytes;
     }
 }

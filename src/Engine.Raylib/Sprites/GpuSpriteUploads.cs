@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace SizzleStreet.Engine.RaylibBackend;
 
-/// <summary>Sprites to the GPU: small ones onto the atlas pages, large ones as textures (or tiles) of their own.</summary>
+/// <summary>Sprites to the GPU: small ones onto the atlas pages, large ones as textures of their own.</summary>
 internal sealed class GpuSpriteUploads : ISpriteUploads, IDisposable
 {
     readonly AtlasPages _pages;
@@ -15,9 +15,9 @@ internal sealed class GpuSpriteUploads : ISpriteUploads, IDisposable
 
     public SpriteTexture Placeholder { get; }
 
-    public SpriteTexture Upload(TiledImage image) => SpriteTexture.Upload(image, _pages);
+    public SpriteTexture Upload(BorderedImage image) => SpriteTexture.Upload(image, _pages);
 
-    public StagedUpload Stage(TiledImage image) => new(SpriteTexture.For(image, _pages), image);
+    public StagedUpload Stage(BorderedImage image) => new(SpriteTexture.For(image, _pages), image);
 
     public void Unload(SpriteTexture texture) => texture.Unload();
 

@@ -7,10 +7,10 @@ internal interface ISpriteUploads
     SpriteTexture Placeholder { get; }
 
     /// <summary>The whole picture at once (the first texture of a sprite, waited for).</summary>
-    SpriteTexture Upload(TiledImage image);
+    SpriteTexture Upload(BorderedImage image);
 
-    /// <summary>A better texture for a sprite, moved up a few tiles per frame.</summary>
-    StagedUpload Stage(TiledImage image);
+    /// <summary>A better texture for a sprite, moved up a band of rows per frame.</summary>
+    StagedUpload Stage(BorderedImage image);
 
     void Unload(SpriteTexture texture);
 }

@@ -26,8 +26,8 @@ internal sealed class SpriteTextures : IDisposable
         public Vector2 WantedExact;
     }
 
-    /// <summary>What a worker made of a sprite file: tiles ready to upload, or why there are none.</summary>
-    public readonly record struct Raster(TiledImage Image, string Error, bool FromCache);
+    /// <summary>What a worker made of a sprite file: pixels ready to upload, or why there are none.</summary>
+    public readonly record struct Raster(BorderedImage Image, string Error, bool FromCache);
 
     // A screen scale counts once it has held this long, so dragging a window edge does not rasterise every size.
     const double SettleSeconds = 0.25;
@@ -182,7 +182,7 @@ internal sealed class SpriteTextures : IDisposable
             return new Raster(null, e.Message, false);
         }
         string hash = Convert.ToHexStringLower(Sha256.Hash(svg));
-        if (cache.TryRead(hash, width, height, out var cached)) return new Raster(TiledImage.From(cached, width, height), null, true);
+        if (cache.TryRead(hash, width, height, out var cached)) return new Raster(BorderedImage.From(cached, width, height), null, true);
         byte[] pixels;
         try
         {
@@ -193,7 +193,7 @@ internal sealed class SpriteTextures : IDisposable
             return new Raster(null, e.Message, false);
         }
         cache.Write(hash, pixels, width, height);
-        return new Raster(TiledImage.From(pixels, width, height), null, false);
+        return new Raster(BorderedImage.From(pixels, width, height), null, false);
     }
 
     void Apply(Entry e, int generation, Raster r)

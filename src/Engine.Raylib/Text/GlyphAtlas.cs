@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
-/// One font at one pixel size: a premultiplied, mipmapped sheet holding each glyph twice, as it is and grown
+/// One font at one pixel size: a premultiplied sheet holding each glyph twice, as it is and grown
 /// by the standard outline width, and where each one is. The sheet goes onto an atlas page when it fits, so
 /// text and sprites share draw calls.
 /// </summary>
@@ -17,16 +17,10 @@ internal sealed class GlyphAtlas
     /// <summary>The sheet's premultiplied RGBA pixels and its glyphs: what is built, and what the disk cache keeps.</summary>
     public sealed record Pixels(byte[] Sheet, int Width, int Height, Dictionary<int, Glyph> Glyphs, int PixelHeight);
 
-    /// <summary>A sheet with its edge border and mip chain, made on a worker thread, ready to upload.</summary>
-    public sealed record Prepared(Pixels Pixels, MipImage Image)
+    /// <summary>A sheet with its edge border, made on a worker thread, ready to upload.</summary>
+    public sealed record Prepared(Pixels Pixels, BorderedImage Image)
     {
-        public static Prepared Of(Pixels pixels)
-        {
-            const int border = TiledImage.Border;
-            int w = AtlasPacker.Align(pixels.Width + 2 * border), h = AtlasPacker.Align(pixels.Height + 2 * border);
-            var bordered = TiledImage.Cut(pixels.Sheet, pixels.Width, pixels.Height, -border, -border, w, h);
-            return new Prepared(pixels, MipImage.FromLevel0(bordered, w, h));
-        }
+        public static Prepared Of(Pixels pixels) => new(pixels, BorderedImage.From(pixels.Sheet, pixels.Width, pixels.Height));
     }
 
     readonly Dictionary<int, Glyph> _glyphs;
@@ -46,17 +40,17 @@ internal sealed class GlyphAtlas
     {
         var pixels = prepared.Pixels;
         _glyphs = pixels.Glyphs;
-        _slot = pages?.Place(prepared.Image);
+        _slot = pages?.Place(prepared.Image.Image);
         if (_slot != null)
         {
             Texture = _slot.Texture;
-            U = _slot.X + TiledImage.Border;
-            V = _slot.Y + TiledImage.Border;
+            U = _slot.X + BorderedImage.Border;
+            V = _slot.Y + BorderedImage.Border;
         }
         else
         {
-            Texture = prepared.Image.Upload();
-            U = V = TiledImage.Border;
+            Texture = prepared.Image.Image.Upload();
+            U = V = BorderedImage.Border;
         }
         PixelsPerUnit = pixels.PixelHeight / (float)(info.Ascent - info.Descent);
         AscentPixels = (int)(info.Ascent * PixelsPerUnit);
@@ -132,8 +126,8 @@ internal sealed class GlyphAtlas
         return new Pixels(sheet, side, height, glyphs, pixelHeight);
     }
 
-    // Sheet widths that with the atlas border make a power of two.
-    static readonly int[] SheetSides = [256 - 2 * TiledImage.Border, 512 - 2 * TiledImage.Border, 1024 - 2 * TiledImage.Border, 2048 - 2 * TiledImage.Border, 4096 - 2 * TiledImage.Border];
+    // Sheet widths that with the atlas border, aligned, make a power of two.
+    static readonly int[] SheetSides = [256 - AtlasPacker.Alignment, 512 - AtlasPacker.Alignment, 1024 - AtlasPacker.Alignment, 2048 - AtlasPacker.Alignment, 4096 - AtlasPacker.Alignment];
 
     /// <summary>Where each padded glyph goes on the narrowest sheet that takes them all, tallest first.</summary>
     static (int Side, (int X, int Y)[] Places) Pack((int W, int H)[] sizes)
