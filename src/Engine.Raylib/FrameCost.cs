@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SizzleStreet.Engine.RaylibBackend;
 
 /// <summary>
@@ -10,6 +8,6 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// </summary>
 public readonly record struct FrameCost(double TickMs, double BuildMs, double DrawMs, double PresentMs, int Quads, int Batches, double Pixels, long AllocatedBytes)
 {
-    /// <summary>Width and height of every quad the last frame drew, for a yardstick loop that draws the same.</summary>
-    public static IReadOnlyList<Vector2> LastQuadSizes => RaylibBackend.Quads.FrameSizes;
+    /// <summary>Every quad the last frame drew, for a yardstick loop that draws the same.</summary>
+    public static IReadOnlyList<QuadSize> LastQuadSizes => RaylibBackend.Quads.FrameSizes;
 }

@@ -45,8 +45,8 @@ internal sealed class BenchReport
 
     /// <summary>
     /// Frame times (median, p95, max), the mean processor time of a frame over all threads, the median of each
-    /// part of the frame, the mean of what was drawn, and the quads of the last frame as "WxH" sizes for a
-    /// yardstick loop to draw the same.
+    /// part of the frame, the mean of what was drawn, and the quads of the last frame as "WxH" sizes ("WxHp"
+    /// when point sampled) for a yardstick loop to draw the same.
     /// </summary>
     public string Json(int width, int height)
     {
@@ -61,7 +61,7 @@ internal sealed class BenchReport
         }
         var sizes = new StringBuilder();
         foreach (var q in FrameCost.LastQuadSizes)
-            sizes.Append(sizes.Length == 0 ? "" : ",").Append(CultureInfo.InvariantCulture, $"\"{MathF.Round(q.X):0}x{MathF.Round(q.Y):0}\"");
+            sizes.Append(sizes.Length == 0 ? "" : ",").Append(CultureInfo.InvariantCulture, $"\"{MathF.Round(q.Width):0}x{MathF.Round(q.Height):0}{(q.PointSampled ? "p" : "")}\"");
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(sorted.Length == 0 ? 0 : sorted[^1]):0.000},\"cpu_ms\":{(ProcessorTime() - _processorAtStart).TotalMilliseconds / n:0.000},\"fps\":{sorted.Length / Math.Max(_seconds, 1e-9):0.0},\"sprites\":{_sprites / (double)n:0.0},\"texts\":{_texts / (double)n:0.0},\"width\":{width},\"height\":{height},")
             + string.Create(CultureInfo.InvariantCulture,

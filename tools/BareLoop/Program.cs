@@ -4,12 +4,14 @@ using System.Numerics;
 using Raylib_cs;
 
 // The yardstick for the game's frame and start-up times: a bare Raylib-cs loop at the same window size,
-// measured the way the game's --bench measures itself. One mipmapped texture, trilinear filtering,
-// premultiplied blending, everything in one raylib batch: the cheapest way raylib draws textured quads.
+// measured the way the game's --bench measures itself. One small texture sampled as the game samples its
+// pictures (bilinear, no mip levels; point sampled where the game copies texel for pixel), premultiplied
+// blending, one raylib batch per way of sampling: the cheapest way raylib draws the same textured quads.
 //
 //   bare-loop SPRITES [SECONDS] [WxH]        SPRITES rotating 64-pixel sprites; frame times as one JSON line
-//   bare-loop --sizes LIST [SECONDS] [WxH]   upright quads of the sizes in LIST ("WxH,WxH,..."), as many as
-//                                            it lists: the game's own quads (its --bench prints them)
+//   bare-loop --sizes LIST [SECONDS] [WxH]   upright quads of the sizes in LIST ("WxH,WxH,...", "WxHp" for one
+//                                            point sampled), as many as it lists: the game's own quads (its
+//                                            --bench prints them)
 //   bare-loop --startup-probe [WxH]          time from process start to the first frame presented
 
 static int Fail(string message)
@@ -25,10 +27,11 @@ int argAt = probe ? 1 : 0;
 int sprites = 0;
 double seconds = 5;
 var sizes = new List<Vector2>();
+var pointSampled = new List<bool>();
 static bool Size(string text, out int w, out int h)
 {
     w = h = 0;
-    var parts = text.Split('x');
+    var parts = text.TrimEnd('p').Split('x');
     return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w > 0 && h > 0;
 }
 if (sized)
@@ -38,6 +41,7 @@ if (sized)
     {
         if (!Size(item, out int w, out int h)) return Fail($"not a quad size WxH: {item}");
         sizes.Add(new Vector2(w, h));
+        pointSampled.Add(item.EndsWith('p'));
     }
     sprites = sizes.Count;
     argAt = 2;
@@ -74,11 +78,23 @@ Raylib.SetTargetFPS(0);
 var image = Raylib.GenImageGradientRadial(64, 64, 0.6f, Color.Orange, Color.Maroon);
 var texture = Raylib.LoadTextureFromImage(image);
 Raylib.UnloadImage(image);
-Raylib.GenTextureMipmaps(ref texture);
-Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+// The game's quads read their pictures texel for texel, so these do too: from sheets as large as the window,
+// one filtered and one point sampled, each at a place of its own there. What the texels hold costs nothing, so
+// the sheets are left as the GL makes them (and no picture of them is made in the heap).
+unsafe Texture2D Sheet(TextureFilter filter)
+{
+    uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+    var sheet = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    Raylib.SetTextureFilter(sheet, filter);
+    return sheet;
+}
+var filteredSheet = sized ? Sheet(TextureFilter.Bilinear) : texture;
+var copiedSheet = sized ? Sheet(TextureFilter.Point) : texture;
 
 var random = new Random(1);
 var places = new Vector2[sprites];
+var sources = new Rectangle[sprites];
 var spins = new float[sprites];
 for (int i = 0; i < sprites; i++)
 {
@@ -87,6 +103,11 @@ for (int i = 0; i < sprites; i++)
     places[i] = sized
         ? new Vector2(random.NextSingle() * MathF.Max(0, width - size.X), random.NextSingle() * MathF.Max(0, height - size.Y))
         : new Vector2(random.NextSingle() * width, random.NextSingle() * height);
+    if (sized)
+    {
+        float w = MathF.Min(size.X, width), h = MathF.Min(size.Y, height);
+        sources[i] = new Rectangle(random.NextSingle() * (width - w), random.NextSingle() * (height - h), w, h);
+    }
     spins[i] = random.NextSingle() * 360f - 180f;
 }
 
@@ -104,8 +125,13 @@ while (!Raylib.WindowShouldClose())
     Raylib.ClearBackground(Color.DarkGray);
     Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     if (sized)
+    {
+        // The game draws its copied backdrops first too, beneath the rest.
         for (int i = 0; i < sprites; i++)
-            Raylib.DrawTexturePro(texture, source, new Rectangle(places[i], sizes[i]), Vector2.Zero, 0f, Color.White);
+            if (pointSampled[i]) Raylib.DrawTexturePro(copiedSheet, sources[i], new Rectangle(places[i], sizes[i]), Vector2.Zero, 0f, Color.White);
+        for (int i = 0; i < sprites; i++)
+            if (!pointSampled[i]) Raylib.DrawTexturePro(filteredSheet, sources[i], new Rectangle(places[i], sizes[i]), Vector2.Zero, 0f, Color.White);
+    }
     else
         for (int i = 0; i < sprites; i++)
             Raylib.DrawTexturePro(texture, source, new Rectangle(places[i], 64, 64), origin, spins[i] * (float)t, Color.White);
@@ -129,6 +155,12 @@ while (!Raylib.WindowShouldClose())
 double processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / Math.Max(1, frameMs.Count);
 int shownWidth = Raylib.GetScreenWidth(), shownHeight = Raylib.GetScreenHeight();
 Raylib.UnloadTexture(texture);
+if (sized)
+{
+    Raylib.UnloadTexture(filteredSheet);
+    Raylib.UnloadTexture(copiedSheet);
+}
+double residentWithWindow = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
 Raylib.CloseWindow();
 
 frameMs.Sort();
@@ -136,5 +168,5 @@ double Percentile(double p) => frameMs.Count == 0 ? 0 : frameMs[Math.Min(frameMs
 double total = frameMs.Sum() / 1000.0;
 double pixels = sized ? sizes.Sum(s => (double)s.X * s.Y) : sprites * 64.0 * 64.0;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"cpu_ms\":{processorMs:0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0},\"rss_mb\":{Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0}}}"));
+    $"{{\"median_ms\":{Percentile(0.5):0.000},\"p95_ms\":{Percentile(0.95):0.000},\"max_ms\":{(frameMs.Count == 0 ? 0 : frameMs[^1]):0.000},\"cpu_ms\":{processorMs:0.000},\"fps\":{frameMs.Count / Math.Max(total, 1e-9):0.0},\"sprites\":{sprites:0.0},\"texts\":0.0,\"width\":{shownWidth},\"height\":{shownHeight},\"pixels\":{pixels:0},\"rss_mb\":{Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0},\"rss_open_mb\":{residentWithWindow:0.0}}}"));
 return 0;

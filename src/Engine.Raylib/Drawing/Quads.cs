@@ -10,7 +10,7 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// </summary>
 internal static class Quads
 {
-    static readonly List<Vector2> Sizes = new();
+    static readonly List<QuadSize> Sizes = new();
     static float _left, _top, _right, _bottom;
     static uint _lastTexture = uint.MaxValue;
     static bool _blending = true;
@@ -20,8 +20,8 @@ internal static class Quads
     public static int Batches { get; private set; }
     /// <summary>Screen pixels the frame's quads cover, overlaps counted each time.</summary>
     public static double Pixels { get; private set; }
-    /// <summary>Width and height of each quad drawn this frame, in order.</summary>
-    public static IReadOnlyList<Vector2> FrameSizes => Sizes;
+    /// <summary>Each quad drawn this frame, in order.</summary>
+    public static IReadOnlyList<QuadSize> FrameSizes => Sizes;
 
     /// <summary>
     /// Starts a frame's figures, with premultiplied blending on; quads wholly outside <paramref name="clip"/>
@@ -67,11 +67,11 @@ internal static class Quads
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Raylib's DrawTexturePro, skipped when it would change no pixel.</summary>
-    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint)
+    /// <summary>Raylib's DrawTexturePro, skipped when it would change no pixel; <paramref name="pointSampled"/> says how the texture is sampled now.</summary>
+    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint, bool pointSampled = false)
     {
         if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
-        Note(texture.Id, dest.Width, dest.Height);
+        Note(texture.Id, dest.Width, dest.Height, pointSampled);
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
@@ -90,7 +90,7 @@ internal static class Quads
         Raylib.DrawCircleV(centre, radius, tint);
     }
 
-    static void Note(uint texture, float width, float height)
+    static void Note(uint texture, float width, float height, bool pointSampled = false)
     {
         if (texture != _lastTexture)
         {
@@ -99,7 +99,7 @@ internal static class Quads
         }
         Count++;
         Pixels += MathF.Abs(width * height);
-        Sizes.Add(new Vector2(MathF.Abs(width), MathF.Abs(height)));
+        Sizes.Add(new QuadSize(MathF.Abs(width), MathF.Abs(height), pointSampled));
     }
 
     // The quad's bounds: exact when upright, else the circle about the pivot that holds every corner.
