@@ -16,7 +16,10 @@
 # Resident memory is read by each process at the end of its run.
 # Two yardsticks, since neither alone is fair: the bare loop drawing as many 64-pixel sprites as the game
 # drew (the game's quads are larger, and text adds quads), and the bare loop drawing every quad the game drew
-# in its last frame, at the same sizes (text glyphs included), from one texture in one batch.
+# in its last frame, at the same sizes (text glyphs included), sampled as the game sampled each (bilinear, or
+# point sampled for a texel-for-pixel copy), its texels read one for one, in one batch per way of sampling.
+# Both blend premultiplied, as the game does. Processor time (all threads) is given beside wall time: on a
+# shared machine it is the steadier figure.
 # Runs under xvfb-run when there is no DISPLAY.
 set -euo pipefail
 
@@ -70,7 +73,7 @@ for i in $(seq "$RUNS"); do
     echo "run $i game:                $(short "$game_line")"
     echo "run $i bare, same count:    $count_line"
     echo "run $i bare, same quads:    $sized_line"
-    for k in median_ms p95_ms; do
+    for k in median_ms p95_ms cpu_ms; do
         field "$game_line" "$k" >> "$WORK/game.$k"
         field "$count_line" "$k" >> "$WORK/count.$k"
         field "$sized_line" "$k" >> "$WORK/sized.$k"
@@ -78,14 +81,18 @@ for i in $(seq "$RUNS"); do
     for k in tick_ms build_ms draw_ms present_ms quads batches pixels rss_mb gc_heap_mb gc_committed_mb; do field "$game_line" "$k" >> "$WORK/game.$k"; done
     field "$sized_line" pixels >> "$WORK/sized.pixels"
     field "$sized_line" rss_mb >> "$WORK/sized.rss_mb"
+    field "$sized_line" rss_open_mb >> "$WORK/sized.rss_open_mb"
 done
 g="$(median < "$WORK/game.median_ms")"
 c="$(median < "$WORK/count.median_ms")"
 s="$(median < "$WORK/sized.median_ms")"
-echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms")): tick $(median < "$WORK/game.tick_ms"), draw list $(median < "$WORK/game.build_ms"), draw walk $(median < "$WORK/game.draw_ms"), present $(median < "$WORK/game.present_ms"); $(median < "$WORK/game.quads") quads in $(median < "$WORK/game.batches") draw calls covering $(median < "$WORK/game.pixels") px"
-echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$c" 'BEGIN { printf "%.2f", a / b }')"
-echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms")) -> game / bare $(awk -v a="$g" -v b="$s" 'BEGIN { printf "%.2f", a / b }')"
-echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb"), committed $(median < "$WORK/game.gc_committed_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(awk -v a="$(median < "$WORK/game.rss_mb")" -v b="$(median < "$WORK/sized.rss_mb")" 'BEGIN { printf "%.2f", a / b }')"
+echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms"), processor $(median < "$WORK/game.cpu_ms")): tick $(median < "$WORK/game.tick_ms"), draw list $(median < "$WORK/game.build_ms"), draw walk $(median < "$WORK/game.draw_ms"), present $(median < "$WORK/game.present_ms"); $(median < "$WORK/game.quads") quads in $(median < "$WORK/game.batches") draw calls covering $(median < "$WORK/game.pixels") px"
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(ratio "$g" "$c")"
+echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms"), processor $(median < "$WORK/sized.cpu_ms")) -> game / bare $(ratio "$g" "$s"), by processor time $(ratio "$(median < "$WORK/game.cpu_ms")" "$(median < "$WORK/sized.cpu_ms")")"
+echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb"), committed $(median < "$WORK/game.gc_committed_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(ratio "$(median < "$WORK/game.rss_mb")" "$(median < "$WORK/sized.rss_mb")")"
+# The game reads its figure with the window open, the bare loop after closing its window; for comparison:
+echo "  bare loop with its window still open: $(median < "$WORK/sized.rss_open_mb") MB"
 
 for i in $(seq "$STARTS"); do
     field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${game_args[@]}")" first_frame_ms
