@@ -23,6 +23,9 @@ public sealed class CookingMarks : Behaviour
         public SpriteRenderer[] Ring;
         public GameObject Back, Done, Warning;
         public Vector3? PlacedBy;
+        // What it shows now, so a frame that changes nothing touches none of its objects.
+        public CookingStageKind ShownKind = (CookingStageKind)(-1);
+        public int ShownLit = -1;
     }
 
     readonly Dictionary<ICookingItem, Mark> _marks = new();
@@ -71,10 +74,13 @@ public sealed class CookingMarks : Behaviour
 
     static void Show(Mark mark, CookingStage stage)
     {
-        mark.Root.SetActive(stage.Kind != CookingStageKind.None);
-        if (stage.Kind == CookingStageKind.None) return;
         bool cooking = stage.Kind == CookingStageKind.Cooking;
         int lit = cooking ? (int)MathF.Floor(stage.Progress * Dots) : 0;
+        if (mark.ShownKind == stage.Kind && mark.ShownLit == lit) return;
+        mark.ShownKind = stage.Kind;
+        mark.ShownLit = lit;
+        mark.Root.SetActive(stage.Kind != CookingStageKind.None);
+        if (stage.Kind == CookingStageKind.None) return;
         for (int i = 0; i < Dots; i++)
         {
             mark.Ring[i].Enabled = cooking;
