@@ -101,11 +101,11 @@ public static class Overlaps
     static void Send(BoxCollider to, BoxCollider other, bool end)
     {
         var target = to.GameObject;
-        if (target.OverlapListeners == 0 || target.IsDestroyed || other.GameObject.IsDestroyed) return;
+        if (target.OverlapListeners is not { } listeners || target.IsDestroyed || other.GameObject.IsDestroyed) return;
         // Components are only ever added, so the first n are the ones it had when this began.
-        foreach (var component in CollectionsMarshal.AsSpan(target.ComponentList))
+        foreach (var b in CollectionsMarshal.AsSpan(listeners))
         {
-            if (component is not Behaviour b || !(end ? b.HasOverlapEnd : b.HasOverlap)) continue;
+            if (!(end ? b.HasOverlapEnd : b.HasOverlap)) continue;
             if (!b.IsActiveAndEnabled || !b.Started) continue;
             _other = other.GameObject;
             Core.Guard(end ? OverlapEndCall : OverlapCall, b, end ? "OnOverlapEnd" : "OnOverlap");

@@ -57,8 +57,8 @@ public sealed class GameObject
     // The same lists for the engine's own walks, which run every frame: no enumerator objects.
     internal List<GameObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
-    /// <summary>Behaviours here that take overlap calls; most objects with a collider have none.</summary>
-    internal int OverlapListeners { get; private set; }
+    /// <summary>Behaviours here that take overlap calls, in component order; most objects with a collider have none.</summary>
+    internal List<Behaviour> OverlapListeners { get; private set; }
 
     public GameObject(string name, GameObject parent = null)
     {
@@ -138,7 +138,7 @@ public sealed class GameObject
         component.GameObject = this;
         _components.Add(component);
         if (component is Canvas && !_onCanvas) RefreshHierarchyFlags();
-        if (component is Behaviour { HasOverlap: true } or Behaviour { HasOverlapEnd: true }) OverlapListeners++;
+        if (component is Behaviour { HasOverlap: true } or Behaviour { HasOverlapEnd: true }) (OverlapListeners ??= new()).Add((Behaviour)component);
         Core.Objects.ComponentAdded(component);
         if (component is Behaviour behaviour) behaviour.Created();
     }
