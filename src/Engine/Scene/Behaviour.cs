@@ -133,6 +133,9 @@ public abstract class Behaviour : Component
     {
         var method = FindMethod(GetType(), methodName)
             ?? throw new MissingMethodException(GetType().Name, methodName);
+        // Without an argument through a delegate: a reflection call has the runtime build and compile a stub per method.
+        if (method.GetParameters().Length == 0 && typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+            return Core.Routines.Start(this, method.CreateDelegate<Func<IEnumerator>>(this)(), methodName);
         var args = method.GetParameters().Length == 0 ? null : new[] { argument };
         return Core.Routines.Start(this, (IEnumerator)method.Invoke(this, args), methodName);
     }
