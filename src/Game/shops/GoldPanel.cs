@@ -23,6 +23,26 @@ public sealed class GoldPanel : Behaviour
         _instance = this;
     }
 
+    // Opened over a running day (an offer's gold button), it holds the day as the offer did, so the customers do
+    // not wait out their patience behind it.
+    bool _holdsTheDay;
+
+    protected override void OnEnable()
+    {
+        var day = UIManager._instance;
+        if (day == null || day.gameObject.IsDestroyed || !day.uiPanel.ActiveSelf || day.Pausepanel.ActiveSelf) return;
+        _holdsTheDay = true;
+        Time.TimeScale = 0f;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_holdsTheDay) return;
+        _holdsTheDay = false;
+        // A gold panel that took this one's place holds the day on.
+        if (_instance == this || _instance == null || _instance.gameObject.IsDestroyed) Time.TimeScale = 1f;
+    }
+
     protected override void Start()
     {
         ShowBalances();

@@ -102,21 +102,29 @@ public sealed class OfferPanelTests : HelperDay
     }
 
     [Fact]
-    public void Gold_asked_for_from_an_offer_during_play_closes_back_to_the_day()
+    public void Gold_asked_for_from_an_offer_during_play_holds_the_day_as_the_offer_did_and_closes_back_to_it()
     {
         OpenDayWith(7);
         WaitForFreePlay();
+        RunUntil(() => Clock.gameTimer < 119f, 10f, "the clock runs");
         Press(Open(Day.BellPanelBuy, InDayPanels.BellBuyName), "bellGold");
         Game.Advance(FlashSeconds);
         Assert.Null(OpenPanel(InDayPanels.BellBuyName));
         Assert.True(PanelWith<GoldPanel>());
-        Assert.Equal(1f, Time.TimeScale);
+        // The customers do not wait out their patience behind it.
+        Assert.Equal(0f, Time.TimeScale);
+        float clock = Clock.gameTimer;
+        Game.Advance(3f);
+        Assert.Equal(clock, Clock.gameTimer);
 
         Game.PressKey(Key.Back);
         Game.Frames(1);
         Assert.False(PanelWith<GoldPanel>());
         Assert.False(PanelWith<UpgradePanel>());
         Assert.True(Day.uiPanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Game.Advance(1f);
+        Assert.True(Clock.gameTimer < clock, "the day goes on");
     }
 
     [Fact]
