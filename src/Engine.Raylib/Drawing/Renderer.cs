@@ -21,7 +21,7 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     {
         _now = now;
         SpritesDrawn = TextsDrawn = 0;
-        Raylib.ClearBackground(Letterbox);
+        ColourClear.Clear(Letterbox);
         var screen = Viewport.ScreenSize;
         Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y));
         foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
