@@ -26,12 +26,38 @@ public static class FocusRing
         float radius = CornerShare(graphic) * MathF.Min(half.X, half.Y) * 2f;
         float gap = GapOnScreen(graphic);
         _ring = Game.Build.Node(Name, button.GameObject);
-        Frame(_ring, half + new Vector2(gap), radius + gap, Band + 2f * Edge, Dark);
-        Frame(_ring, half + new Vector2(gap), radius + gap, Band, Bright);
+        var bars = Game.Build.Node(Name + "Bars", _ring);
+        Frame(bars, half + new Vector2(gap), radius + gap, Band + 2f * Edge, Dark);
+        Frame(bars, half + new Vector2(gap), radius + gap, Band, Bright);
+        _ring.AddComponent<Watch>().Set(button, bars);
     }
 
     /// <summary>The focus frame is shown on this button.</summary>
-    public static bool On(UiButton button) => _ring != null && !_ring.IsDestroyed && _ring.Parent == button.GameObject && _ring.ActiveInHierarchy;
+    public static bool On(UiButton button) =>
+        _ring != null && !_ring.IsDestroyed && _ring.Parent == button.GameObject && _ring.ActiveInHierarchy && _ring.Children.Any(c => c.ActiveSelf);
+
+    /// <summary>
+    /// The frame goes when the player takes the mouse again, and hides while a panel covers its button (the arrows
+    /// show it again where they lead).
+    /// </summary>
+    sealed class Watch : Behaviour
+    {
+        UiButton _button;
+        GameObject _bars;
+
+        public void Set(UiButton button, GameObject bars) => (_button, _bars) = (button, bars);
+
+        protected override void Update()
+        {
+            if (Input.PointerPressedThisFrame)
+            {
+                GameObject.Destroy(gameObject);
+                return;
+            }
+            DrawList.BuildCanvas();
+            _bars.SetActive(PointerRouter.PointOn(_button.GameObject) != null);
+        }
+    }
 
     // The corner radius of the button's art as a share of its shorter side.
     static float CornerShare(UiGraphic graphic) => (graphic as UiImage)?.Sprite?.Path switch

@@ -90,6 +90,30 @@ public sealed class PanelKeyTests : KeyDay
         Assert.False(Day.Pausepanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
+    [Fact]
+    public void The_focus_frame_hides_under_a_panel_and_goes_when_the_mouse_is_taken_again()
+    {
+        StartMenu();
+        ArrowTo("settingsButton", Key.Up, Key.Right);
+        var settings = PanelKeys.Focused;
+        Assert.True(FocusRing.On(settings));
+
+        Game.Find("playButton").GetComponent<UiButton>().Click();
+        Game.Advance(1f);
+        Assert.False(FocusRing.On(settings), "a panel covers it");
+        Press(Key.Back);
+        Game.Advance(1f);
+        Assert.True(FocusRing.On(settings), "shown again once the panel is gone");
+
+        // A click on the street, where nothing is to be pressed.
+        var street = Viewport.ScreenSize * new System.Numerics.Vector2(0.5f, 0.97f);
+        Game.PointerDown(street.X, street.Y);
+        Game.PointerUp(street.X, street.Y);
+        Game.Advance(0.5f);
+        Assert.False(FocusRing.On(settings));
+        Assert.Null(Game.Find("keyFocus"));
+    }
+
     [Theory]
     [InlineData("menu", "settingsButton", true)]
     [InlineData("menu", "exitButton", true)]
