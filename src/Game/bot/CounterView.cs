@@ -69,13 +69,9 @@ public sealed class CounterView
         FreePlay = Kitchens.TutorialEnded(restaurant) && !HintShown;
         ClockOut = Clock.timerStopped;
         ResultShown = Day.gameOverPanel.ActiveInHierarchy;
-        PanelShown = Day.Pausepanel.ActiveInHierarchy || Day.gameObject.Children.Any(c => c.ActiveSelf && IsPanelOverDay(c));
+        PanelShown = Day.Pausepanel.ActiveInHierarchy || Day.PanelOverTheDay;
         ReadHelpers();
     }
-
-    static bool IsPanelOverDay(GameObject o) =>
-        o.GetComponent<DayFreezingPanel>() != null || o.GetComponent<RadioChech>() != null
-        || o.GetComponent<InsuffcintCoin>() != null || o.GetComponent<GoldPanel>() != null;
 
     void ReadHelpers()
     {

@@ -74,6 +74,7 @@ public sealed class UIManager : Behaviour
 
     // Whether a hint held the day when it was paused: a panel opened from the pause panel may claim the flag.
     bool _hintHeldWhenPaused;
+    float _speedWhenPaused = 1f;
 
     /// <summary>The level target of the day being played.</summary>
     public static int Target => LevelManager._instance.targetScore[LevelManager.levelNo];
@@ -117,15 +118,21 @@ public sealed class UIManager : Behaviour
         if (Pausepanel.ActiveSelf) return;
         Panels.BridgeInterstitial();
         _hintHeldWhenPaused = TutorialPanel.popupPanelActive;
+        _speedWhenPaused = Time.TimeScale;
         Pausepanel.SetActive(true);
         Pausepanel.SetAsLastSibling();
         Time.TimeScale = 0f;
         AdMediation.ShowInterstitial(AdMediation.DayEndPlace);
     }
 
+    /// <summary>An offer, a notice or the gold panel is open over the running day.</summary>
+    public bool PanelOverTheDay => gameObject.Children.Any(c => c.ActiveSelf && !c.IsDestroyed && (c.GetComponent<DayFreezingPanel>() != null
+        || c.GetComponent<RadioChech>() != null || c.GetComponent<InsuffcintCoin>() != null || c.GetComponent<GoldPanel>() != null));
+
     public void Resume()
     {
-        Time.TimeScale = 1f;
+        // A panel that held the day before the pause (an offer, the gold panel) and is still open holds it still.
+        Time.TimeScale = _speedWhenPaused == 0f && PanelOverTheDay ? 0f : 1f;
         Pausepanel.SetActive(false);
         TutorialPanel.popupPanelActive = _hintHeldWhenPaused;
     }

@@ -116,6 +116,13 @@ public sealed class OfferPanelTests : HelperDay
         float clock = Clock.gameTimer;
         Game.Advance(3f);
         Assert.Equal(clock, Clock.gameTimer);
+        // Paused over it and resumed, the day is held still.
+        Game.PressKey(Key.Pause);
+        Game.Advance(0.5f);
+        Game.PressKey(Key.Pause);
+        Game.Advance(2f);
+        Assert.False(Day.Pausepanel.ActiveSelf);
+        Assert.Equal(clock, Clock.gameTimer);
 
         Game.PressKey(Key.Back);
         Game.Frames(1);
