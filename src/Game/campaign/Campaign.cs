@@ -113,6 +113,7 @@ public sealed class Campaign
         _spentGold += purchases.Sum(p => p.Gold);
 
         return new CampaignDay(Day, level, report.Target, firstTry, stuck, report.Passed, report.Expert, Stars(), report.Coins, rewards, goldEarned,
+            report.Served, report.Lost, report.Perfect,
             coinsBefore, goldBefore, MenuManager.totalscore, MenuManager.golds,
             CampaignShopper.EquipmentLevels(kitchen), CampaignShopper.EquipmentComplete(kitchen), claims, purchases);
     }
