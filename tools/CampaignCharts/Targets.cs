@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text;
+
+namespace SizzleStreet.Tools.CampaignCharts;
+
+/// <summary>
+/// The recipe of docs/balance.md: each level's target from the campaigns' days there, the lower of the pass number
+/// (0.6's first-try earnings at the share that should fail) and the star number (0.8's earnings at the share that
+/// should earn the star, divided by the expert factor), rounded down to 5.
+/// </summary>
+static class Targets
+{
+    const int Levels = 40;
+    const double Competent = 0.6, Practised = 0.8, ExpertFactor = 1.5;
+    // Both shares move evenly over the game, so each level asks a little more than the one before.
+    const double FailFirst = 0.025, FailLast = 0.075, StarFirst = 0.45, StarLast = 0.35;
+
+    public static string Suggest(List<Run> runs)
+    {
+        var text = new StringBuilder("level  pass  star  target  (0.6 first tries, 0.8 days)\n");
+        var targets = new int[Levels];
+        for (int level = 1; level <= Levels; level++)
+        {
+            double along = (level - 1) / (double)(Levels - 1);
+            var competent = Earnings(runs, Competent, level, firstTriesOnly: true);
+            var practised = Earnings(runs, Practised, level, firstTriesOnly: false);
+            double pass = Quantile(competent, FailFirst + (FailLast - FailFirst) * along);
+            double star = Quantile(practised, 1 - (StarFirst + (StarLast - StarFirst) * along)) / ExpertFactor;
+            targets[level - 1] = (int)(Math.Min(pass, star) / 5) * 5;
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{level,5} {pass,5:0} {star,5:0} {targets[level - 1],7}  ({competent.Count}, {practised.Count})"));
+        }
+        foreach (var (name, first) in new[] { ("US", 0), ("China", 10), ("Italy", 20), ("Aus", 30) })
+            text.AppendLine($"{name}_EditorData.LevelTargets = {{ {string.Join(", ", targets.Skip(first).Take(10))} }};");
+        return text.ToString();
+    }
+
+    static List<double> Earnings(List<Run> runs, double skill, int level, bool firstTriesOnly) =>
+        runs.Where(r => r.Skill == skill).SelectMany(r => r.Days)
+            .Where(d => d.Level == level && (d.FirstTry || !firstTriesOnly)).Select(d => (double)d.Earned).Order().ToList();
+
+    // The value below which that share of the sorted values lies, between neighbours.
+    static double Quantile(List<double> sorted, double share)
+    {
+        if (sorted.Count == 0) return double.NaN;
+        double at = share * (sorted.Count - 1);
+        int low = (int)Math.Floor(at), high = Math.Min(low + 1, sorted.Count - 1);
+        return sorted[low] + (sorted[high] - sorted[low]) * (at - low);
+    }
+}
