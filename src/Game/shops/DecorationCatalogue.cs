@@ -19,15 +19,17 @@ public sealed record DecorationSlot(
 /// <summary>
 /// Every decoration slot of the four restaurants, in the shop's page order (one page per restaurant, cover then
 /// top). The kitchens draw the chosen element of each slot when a day starts and read its tier digit for the bonus.
-/// Prices follow what a tier pays back: a competent player collects about 22 piles a day at the stand.
+/// Prices are low, and in coins alone past the stand's top tier: a competent player owns a kitchen's decorations a
+/// day or two after its equipment, about when a practised one does, so the bonus lifts both alike rather than
+/// widening the gap between them (docs/balance.md).
 /// </summary>
 public static class DecorationCatalogue
 {
     // The stand's cover adds 5 a pile a tier (about 110 coins a day), its awning only looks; elsewhere cover and top
-    // each add 3 a pile a tier (about 65 a day).
-    static readonly int[] StandCoverCoins = { 0, 600, 1200, 2000 }, StandCoverGold = { 0, 0, 2, 5 };
+    // each add 3 a pile a tier (about 65 a day). Each tier pays for itself within a few days.
+    static readonly int[] StandCoverCoins = { 0, 200, 400, 700 }, StandCoverGold = { 0, 0, 0, 1 };
     static readonly int[] StandTopCoins = { 0, 150, 300, 500 }, StandTopGold = { 0, 0, 1, 2 };
-    static readonly int[] KitchenCoins = { 0, 400, 800, 1400 }, KitchenGold = { 0, 0, 2, 4 };
+    static readonly int[] KitchenCoins = { 0, 100, 200, 350 }, KitchenGold = { 0, 0, 0, 0 };
 
     public static readonly DecorationSlot[] All =
     {
