@@ -36,6 +36,19 @@ public abstract class RestaurantDay : IDisposable
         return Game;
     }
 
+    /// <summary>
+    /// Before the day: every decoration of <paramref name="kitchen"/> owned and its top tier chosen, as a player who
+    /// reaches a restaurant buys them before its first day (they cost less than that day earns).
+    /// </summary>
+    protected static Action<GameDriver> Decorated(Restaurant kitchen) => g =>
+    {
+        foreach (var slot in DecorationCatalogue.All.Where(s => s.Kitchen == kitchen))
+        {
+            foreach (var element in slot.elementsName) g.SetInt(element, 1);
+            g.SetString(slot.myName, slot.elementsName[^1]);
+        }
+    };
+
     /// <summary>Lets the game run until <paramref name="happened"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
     protected void RunUntil(Func<bool> happened, float seconds, string what)
     {

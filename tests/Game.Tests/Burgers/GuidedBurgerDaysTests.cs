@@ -8,7 +8,8 @@ public class GuidedBurgerDaysTests : BurgerGrill
     [Fact]
     public void The_first_burger_day_is_guided_from_the_target_banner_to_the_result()
     {
-        OpenDay(level: 31);
+        // The targets ask for the decorations a player buys on arriving (docs/balance.md).
+        OpenDay(level: 31, beforeTheDay: Decorated(Restaurant.Burger));
         int balance = Scrambled(StoreKeys.TotalScore);
         RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint opens once the target is typed");
         Assert.Equal("关卡金币: $" + Aus_EditorData.LevelTargets[0], Game.Text("targetText"));

@@ -8,7 +8,8 @@ public class GuidedFirstDayTests : PizzaKitchen
     [Fact]
     public void The_first_pizza_day_is_guided_from_the_base_stack_to_the_result()
     {
-        OpenDay(level: 21);
+        // The targets ask for the decorations a player buys on arriving (docs/balance.md).
+        OpenDay(level: 21, beforeTheDay: Decorated(Restaurant.Pizza));
         RunUntil(() => Game.IsShown("tutorialPanelBg"), 3f, "the first hint opens once the target is typed");
         Assert.Equal("关卡金币: $" + Italy_EditorData.LevelTargets[0], Game.Text("targetText"));
         Assert.Equal("点击披萨\n 放在 \n 板子上", KitchenHint);
