@@ -6,7 +6,7 @@ namespace SizzleStreet.Tools.CampaignCharts;
 /// <summary>
 /// The recipe of docs/balance.md: each level's target from the campaigns' days there, the lower of the pass number
 /// (0.6's first-try earnings at the share that should fail) and the star number (0.8's earnings at the share that
-/// should earn the star, divided by the expert factor), rounded down to 5.
+/// should earn the star, divided by the expert factor), each rounded to 5 on the safe side of its goal.
 /// </summary>
 static class Targets
 {
@@ -26,7 +26,8 @@ static class Targets
             var practised = Earnings(runs, Practised, level, firstTriesOnly: false);
             double pass = Quantile(competent, FailFirst + (FailLast - FailFirst) * along);
             double star = Quantile(practised, 1 - (StarFirst + (StarLast - StarFirst) * along)) / ExpertFactor;
-            targets[level - 1] = (int)(Math.Min(pass, star) / 5) * 5;
+            // The pass number rounds down and the star number up, each to the safe side of its own goal.
+            targets[level - 1] = Math.Min((int)Math.Floor(pass / 5) * 5, (int)Math.Ceiling(star / 5) * 5);
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level,5} {pass,5:0} {star,5:0} {targets[level - 1],7}  ({competent.Count}, {practised.Count})"));
         }
