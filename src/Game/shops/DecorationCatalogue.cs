@@ -19,9 +19,9 @@ public sealed record DecorationSlot(
 /// <summary>
 /// Every decoration slot of the four restaurants, in the shop's page order (one page per restaurant, cover then
 /// top). The kitchens draw the chosen element of each slot when a day starts and read its tier digit for the bonus.
-/// Prices are low, and in coins alone past the stand's top tier: a competent player owns a kitchen's decorations a
-/// day or two after its equipment, about when a practised one does, so the bonus lifts both alike rather than
-/// widening the gap between them (docs/balance.md).
+/// Prices are low, and in coins alone past the stand's top tier: a competent player owns a kitchen's decorations as
+/// soon as a practised one does, before its first day, so the bonus lifts both alike rather than widening the gap
+/// between them (docs/balance.md).
 /// </summary>
 public static class DecorationCatalogue
 {

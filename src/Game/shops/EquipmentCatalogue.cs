@@ -33,7 +33,7 @@ public sealed record EquipmentItem(
 /// pass rate of the shaky days. The other kitchens' prices are the stand's scaled by how much more their days ask,
 /// in coins alone: gold goes to the helpers, and a player who bought one must not arrive at the next restaurant
 /// unable to equip it. In whole campaigns (docs/campaign.md) a competent player owns each restaurant's full
-/// equipment by its first to third level, with coins left for decorations.
+/// equipment before its first level, with coins left for decorations.
 /// </summary>
 public static class EquipmentCatalogue
 {
