@@ -21,6 +21,7 @@ public static class SizzleGame
     public static void Boot(IPlatform platform, SettingsStore store, int seed, string firstScene = null, bool recordDays = true, bool makeSounds = true)
     {
         Core.Reset(platform, store);
+        if (store != null) store.MayWait = AchievementCatalogue.IsRunningCount;
         StaticState.Restore();
         CrashFlow.Install();
         Rng.Seed(seed);

@@ -40,6 +40,9 @@ public sealed class SettingsStore
     readonly Dictionary<string, object> _sinceCheckpoint = new();
     static readonly object Absent = new();
     bool _dirty;
+    // Whether a change that may not wait is unsaved, and since when (unscaled game time) one that may wait is.
+    bool _mustSave;
+    double _waitingSince = -1;
     bool _mustKeepUnreadableFile;
     string _unreadableProblem;
     long _lastBytes, _lastWriteAt;
@@ -66,7 +69,7 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CannotSave(WriteFailure.Reason(e), $"settings cannot be saved: the folder {folder} cannot be made ({e.Message})");
-            _dirty = true;
+            Changed(null);
             return;
         }
         DeleteLeftoverTempFiles();
@@ -81,6 +84,15 @@ public sealed class SettingsStore
 
     /// <summary>True when something changed since the last successful flush.</summary>
     public bool IsDirty => _dirty;
+
+    /// <summary>
+    /// Keys whose changes may wait for a later end-of-frame save, up to <see cref="WaitingSeconds"/> of play: running
+    /// counts that change all through a day, each change a disk sync. Any other change is saved at the end of its
+    /// frame and takes the waiting ones with it, so a crash loses at most that long of such counts. Null: none wait.
+    /// </summary>
+    public Func<string, bool> MayWait;
+
+    public const double WaitingSeconds = 15;
 
     /// <summary>
     /// Why the settings cannot be saved right now, in words for the player ("the disk is full"); null once a
@@ -120,7 +132,7 @@ public sealed class SettingsStore
         _values.Remove(key);
         _lines.Remove(key);
         _order = null;
-        _dirty = true;
+        Changed(null);
     }
 
     public void DeleteAll()
@@ -130,7 +142,7 @@ public sealed class SettingsStore
         _values.Clear();
         _lines.Clear();
         _order = null;
-        _dirty = true;
+        Changed(null);
     }
 
     /// <summary>
@@ -166,6 +178,8 @@ public sealed class SettingsStore
             return;
         }
         _dirty = false;
+        _mustSave = false;
+        _waitingSince = -1;
         if (SaveProblem != null) Log.Info($"settings saved to {FilePath} again");
         SaveProblem = null;
         string syncProblem = FolderSync.Sync(_folder);
@@ -242,7 +256,7 @@ public sealed class SettingsStore
             _lines[key] = null;
         }
         _order = null;
-        _dirty = true;
+        Changed(null);
         Log.Info($"settings restored from {backup.Path}");
         Flush();
     }
@@ -267,6 +281,8 @@ public sealed class SettingsStore
     public void FlushIfDue()
     {
         if (_lastBytes > LargeFileBytes && Stopwatch.GetElapsedTime(_lastWriteAt) < LargeStoreEvery) return;
+        double waited = Time.UnscaledNow - _waitingSince;
+        if (!_mustSave && _waitingSince >= 0 && waited >= 0 && waited < WaitingSeconds) return;
         Flush();
     }
 
@@ -278,7 +294,14 @@ public sealed class SettingsStore
         if (old == null) _order = null;
         _values[key] = value;
         _lines[key] = null;
+        Changed(key);
+    }
+
+    void Changed(string key)
+    {
         _dirty = true;
+        if (key == null || MayWait == null || !MayWait(key)) _mustSave = true;
+        else if (_waitingSince < 0) _waitingSince = Time.UnscaledNow;
     }
 
     void Remember(string key) => _sinceCheckpoint.TryAdd(key, _values.TryGetValue(key, out object value) ? value : Absent);
@@ -310,7 +333,7 @@ public sealed class SettingsStore
             _lines[key] = null;
         }
         _sinceCheckpoint.Clear();
-        if (undone > 0) _dirty = true;
+        if (undone > 0) Changed(null);
         return undone;
     }
 
@@ -338,7 +361,7 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CannotSave(WriteFailure.Reason(e), $"settings cannot be saved in {_folder}: {e.Message}");
-            _dirty = true;
+            Changed(null);
         }
     }
 

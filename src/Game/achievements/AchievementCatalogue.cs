@@ -33,6 +33,16 @@ public static class AchievementCatalogue
             [StoreKeys.Hotdod1Claimed, StoreKeys.Hotdod2Claimed, StoreKeys.Hotdod3Claimed], Usual, ["US/bun-perfect"], "Serve {0} hot dogs"),
     };
 
+    /// <summary>
+    /// What a day counts as it goes: the counters, the tiers they reach and the count of unclaimed ones. The store
+    /// may hold these back for a while instead of syncing the disk at each serve; a claim pays out in a frame
+    /// that saves at once.
+    /// </summary>
+    public static bool IsRunningCount(string key) => RunningCounts.Contains(key);
+
+    static readonly HashSet<string> RunningCounts = Families.SelectMany(f => f.UnlockKeys.Prepend(f.CounterKey))
+        .Append(StoreKeys.ClaimValue).ToHashSet(StringComparer.Ordinal);
+
     public static int RowCount => Families.Length * TiersPerFamily;
 
     public static AchievementFamily FamilyOf(int row) => Families[row / TiersPerFamily];
