@@ -59,25 +59,27 @@ internal static class AutoplayRun
     /// <summary>The --journal lines: what was loaded, then what each save that changes something is about to write and has written.</summary>
     sealed class Journal
     {
+        readonly SettingsStore _store;
         string _printed;
 
         public Journal(SettingsStore store)
         {
+            _store = store;
             if (store.MovedAsideTo != null) Console.WriteLine($"{{\"moved_aside\":\"{store.MovedAsideTo}\"}}");
             _printed = Line("loaded");
             Console.WriteLine(_printed);
             Core.PhaseStarted += phase =>
             {
-                if (phase == FramePhase.Store && store.IsDirty && Line("flushing") is var next && Changed(next)) Console.WriteLine(next);
+                if (phase == FramePhase.Store && store.FlushIsDue && Line("flushing") is var next && Changed(next)) Console.WriteLine(next);
             };
         }
 
-        /// <summary>One frame, then its "saved" line if its save changed something.</summary>
+        /// <summary>One frame, then its "saved" line if its save changed something; counts the store holds back wait for the save that writes them.</summary>
         public void Frame(DayTally tally)
         {
             lock (ExitGuard.FrameLock) Core.Tick(HeadlessRun.Step);
             tally?.AfterFrame();
-            if (Line("saved") is var saved && Changed(saved))
+            if (!_store.IsDirty && Line("saved") is var saved && Changed(saved))
             {
                 _printed = saved;
                 Console.WriteLine(saved);

@@ -280,10 +280,20 @@ public sealed class SettingsStore
     /// <summary>The engine's save at the end of a frame: a <see cref="Flush"/>, held back to once a second for a store past <see cref="LargeFileBytes"/>.</summary>
     public void FlushIfDue()
     {
-        if (_lastBytes > LargeFileBytes && Stopwatch.GetElapsedTime(_lastWriteAt) < LargeStoreEvery) return;
-        double waited = Time.UnscaledNow - _waitingSince;
-        if (!_mustSave && _waitingSince >= 0 && waited >= 0 && waited < WaitingSeconds) return;
-        Flush();
+        if (!HeldBack) Flush();
+    }
+
+    /// <summary>Whether the end of this frame writes the store: it changed, and not only in what may still wait.</summary>
+    public bool FlushIsDue => _dirty && !HeldBack;
+
+    bool HeldBack
+    {
+        get
+        {
+            if (_lastBytes > LargeFileBytes && Stopwatch.GetElapsedTime(_lastWriteAt) < LargeStoreEvery) return true;
+            double waited = Time.UnscaledNow - _waitingSince;
+            return !_mustSave && _waitingSince >= 0 && waited >= 0 && waited < WaitingSeconds;
+        }
     }
 
     void Set(string key, object value)
