@@ -6,7 +6,9 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// <summary>
 /// The one way a textured quad reaches raylib. A quad that would leave no mark (fully transparent, or wholly
 /// outside the drawn area) is skipped; the rest go into raylib's batch, which breaks at every change of texture
-/// or blending, so those breaks are counted with the quads and the pixels they cover, for --bench.
+/// or blending, so those breaks are counted with the quads and the pixels they cover, for --bench. The frame's
+/// clear waits for the first quad and is left out when that quad paints every pixel opaque (a backdrop filling
+/// the window): a software GL would fill the whole window twice.
 /// </summary>
 internal static class Quads
 {
@@ -14,6 +16,8 @@ internal static class Quads
     static float _left, _top, _right, _bottom;
     static uint _lastTexture = uint.MaxValue;
     static bool _blending = true;
+    static bool _clearPending;
+    static Raylib_cs.Color _clear;
 
     public static int Count { get; private set; }
     /// <summary>Draw calls the frame's quads needed: one per run of quads with the same texture and blending.</summary>
@@ -25,10 +29,13 @@ internal static class Quads
 
     /// <summary>
     /// Starts a frame's figures, with premultiplied blending on; quads wholly outside <paramref name="clip"/>
-    /// (screen pixels) are not drawn.
+    /// (screen pixels) are not drawn. The frame is cleared to <paramref name="clear"/> unless its first quad covers
+    /// the clip rectangle opaque.
     /// </summary>
-    public static void BeginFrame(Rectangle clip)
+    public static void BeginFrame(Rectangle clip, Raylib_cs.Color clear)
     {
+        _clear = clear;
+        _clearPending = true;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _blending = true;
         _left = clip.X;
@@ -63,14 +70,19 @@ internal static class Quads
     /// <summary>Draws what is batched and leaves raylib's default blending, as the frame found it.</summary>
     public static void EndFrame()
     {
+        ClearUnlessCovered(false);
         Blending(true);
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Raylib's DrawTexturePro, skipped when it would change no pixel; <paramref name="pointSampled"/> says how the texture is sampled now.</summary>
-    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint, bool pointSampled = false)
+    /// <summary>
+    /// Raylib's DrawTexturePro, skipped when it would change no pixel; <paramref name="pointSampled"/> says how the
+    /// texture is sampled now, <paramref name="opaque"/> that every texel of <paramref name="source"/> is opaque.
+    /// </summary>
+    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint, bool pointSampled = false, bool opaque = false)
     {
         if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
+        ClearUnlessCovered(opaque && tint.A == 255 && rotation == 0 && Covers(dest, origin));
         Note(texture.Id, dest.Width, dest.Height, pointSampled);
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
@@ -79,6 +91,7 @@ internal static class Quads
     public static void Rectangle(Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint)
     {
         if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
+        ClearUnlessCovered(false);
         Note(Rlgl.GetTextureIdDefault(), dest.Width, dest.Height);
         Raylib.DrawRectanglePro(dest, origin, rotation, tint);
     }
@@ -86,6 +99,7 @@ internal static class Quads
     public static void Circle(Vector2 centre, float radius, Raylib_cs.Color tint)
     {
         if (tint.A == 0 || centre.X + radius < _left || centre.X - radius > _right || centre.Y + radius < _top || centre.Y - radius > _bottom) return;
+        ClearUnlessCovered(false);
         Note(Rlgl.GetTextureIdDefault(), 2f * radius, 2f * radius);
         Raylib.DrawCircleV(centre, radius, tint);
     }
@@ -100,6 +114,21 @@ internal static class Quads
         Count++;
         Pixels += MathF.Abs(width * height);
         Sizes.Add(new QuadSize(MathF.Abs(width), MathF.Abs(height), pointSampled));
+    }
+
+    // Before the frame's first quad, nothing is batched yet, so clearing now keeps the order.
+    static void ClearUnlessCovered(bool covered)
+    {
+        if (!_clearPending) return;
+        _clearPending = false;
+        if (!covered) ColourClear.Clear(_clear);
+    }
+
+    /// <summary>Whether an upright quad holds the whole clip rectangle.</summary>
+    static bool Covers(Rectangle dest, Vector2 origin)
+    {
+        float x = dest.X - origin.X, y = dest.Y - origin.Y;
+        return x <= _left && y <= _top && x + dest.Width >= _right && y + dest.Height >= _bottom;
     }
 
     // The quad's bounds: exact when upright, else the circle about the pivot that holds every corner.

@@ -21,9 +21,8 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     {
         _now = now;
         SpritesDrawn = TextsDrawn = 0;
-        ColourClear.Clear(Letterbox);
         var screen = Viewport.ScreenSize;
-        Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y));
+        Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y), Letterbox);
         foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
         foreach (var item in DrawList.Canvas) DrawItem(item, onCanvas: true);
         Quads.EndFrame();

@@ -27,6 +27,8 @@ internal sealed class SpriteTexture
     public Texture2D Texture { get; }
     public int U { get; }
     public int V { get; }
+    /// <summary>Every texel of the picture is fully opaque.</summary>
+    public bool Opaque { get; private init; }
 
     SpriteTexture(int width, int height, Texture2D texture, int u, int v, AtlasPages.Slot slot)
     {
@@ -50,8 +52,8 @@ internal sealed class SpriteTexture
         const int b = BorderedImage.Border;
         var slot = pages.Reserve(image.Image);
         return slot != null
-            ? new SpriteTexture(image.Width, image.Height, slot.Texture, slot.X + b, slot.Y + b, slot)
-            : new SpriteTexture(image.Width, image.Height, PixelImage.Reserve(image.Image.Width, image.Image.Height), b, b, null);
+            ? new SpriteTexture(image.Width, image.Height, slot.Texture, slot.X + b, slot.Y + b, slot) { Opaque = image.Opaque }
+            : new SpriteTexture(image.Width, image.Height, PixelImage.Reserve(image.Image.Width, image.Image.Height), b, b, null) { Opaque = image.Opaque };
     }
 
     /// <summary>Copies rows <paramref name="fromRow"/> onwards (<paramref name="rows"/> of them) of the bordered image this place was made for.</summary>
@@ -89,7 +91,7 @@ internal sealed class SpriteTexture
         float placedX = flipX ? Width - x0 - w : x0, placedY = flipY ? Height - y0 - h : y0;
         var source = new Rectangle(U + x0, V + y0, flipX ? -w : w, flipY ? -h : h);
         var dest = new Rectangle(at.X, at.Y, w * kx, h * ky);
-        Quads.Draw(Texture, source, dest, new Vector2(pivot.X - placedX * kx, pivot.Y - placedY * ky), rotation, tint, _pointSampled);
+        Quads.Draw(Texture, source, dest, new Vector2(pivot.X - placedX * kx, pivot.Y - placedY * ky), rotation, tint, _pointSampled, Opaque);
     }
 
     void PointSample(bool on)

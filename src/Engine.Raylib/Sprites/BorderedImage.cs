@@ -15,19 +15,29 @@ internal sealed class BorderedImage
     public int Height { get; }
     /// <summary>The picture with its border; the picture's top-left pixel is at (<see cref="Border"/>, <see cref="Border"/>).</summary>
     public PixelImage Image { get; }
+    /// <summary>Every pixel of the picture is fully opaque.</summary>
+    public bool Opaque { get; }
 
-    BorderedImage(int width, int height, PixelImage image)
+    BorderedImage(int width, int height, PixelImage image, bool opaque)
     {
         Width = width;
         Height = height;
         Image = image;
+        Opaque = opaque;
     }
 
     /// <summary>The bordered image of premultiplied RGBA <paramref name="pixels"/>; the work of a worker thread.</summary>
     public static BorderedImage From(byte[] pixels, int width, int height)
     {
         int w = AtlasPacker.Align(width + 2 * Border), h = AtlasPacker.Align(height + 2 * Border);
-        return new BorderedImage(width, height, new PixelImage(w, h, Cut(pixels, width, height, -Border, -Border, w, h)));
+        return new BorderedImage(width, height, new PixelImage(w, h, Cut(pixels, width, height, -Border, -Border, w, h)), AllOpaque(pixels));
+    }
+
+    static bool AllOpaque(byte[] pixels)
+    {
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     // A rectangle of the picture; outside it the edge pixels repeat, as a clamped texture would sample them.
