@@ -24,6 +24,7 @@ public class BorderedImageTests
         var bordered = BorderedImage.From(pixels, width, height);
 
         var image = bordered.Image;
+        Assert.True(bordered.Opaque);
         Assert.Equal((width, height), (bordered.Width, bordered.Height));
         Assert.Equal(0, image.Width % AtlasPacker.Alignment);
         Assert.Equal(0, image.Height % AtlasPacker.Alignment);
@@ -35,5 +36,17 @@ public class BorderedImageTests
                 int at = 4 * (y * image.Width + x);
                 Assert.True(image.Pixels[at] == sx + 1 && image.Pixels[at + 1] == sy + 1 && image.Pixels[at + 3] == 255, $"pixel {x},{y}");
             }
+    }
+
+    // A picture said to be opaque lets the frame skip its clear, so one see-through pixel must say otherwise.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(254)]
+    public void One_pixel_not_fully_opaque_makes_the_picture_not_opaque(byte alpha)
+    {
+        var pixels = Enumerable.Repeat((byte)255, 4 * 6 * 4).ToArray();
+        pixels[4 * (3 * 6 + 5) + 3] = alpha;
+        Assert.False(BorderedImage.From(pixels, 6, 4).Opaque);
+        Assert.True(BorderedImage.From(Enumerable.Repeat((byte)255, 4 * 6 * 4).ToArray(), 6, 4).Opaque);
     }
 }
