@@ -18,7 +18,6 @@ internal static class WindowRun
 
     public static int Run(Options o, SettingsStore store, int seed, string spriteCache, ReplayDay replay)
     {
-        RecordStartJit(spriteCache);
         // A replay opens at the recorded window's size, so every recorded pointer pixel means what it meant.
         var settings = new WindowSettings
         {
@@ -71,24 +70,6 @@ internal static class WindowRun
             if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value, bot);
             return Play(host, o.Frames, bot);
         }
-    }
-
-    /// <summary>
-    /// What the JIT still compiles at start (generic collections over our own types, which precompiled code cannot
-    /// hold) is listed beside the caches, and the next start compiles it on spare cores ahead of need.
-    /// </summary>
-    static void RecordStartJit(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return;
-        }
-        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-        System.Runtime.ProfileOptimization.StartProfile("start.jit");
     }
 
     /// <summary>A plain start opens as the player left it; a measuring run or a window size asked for does not.</summary>
