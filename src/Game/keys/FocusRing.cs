@@ -17,9 +17,11 @@ public static class FocusRing
 
     static GameObject _ring;
 
-    public static void Show(UiButton button)
+    public static void Show(UiButton button) => Show(button, again: false);
+
+    static void Show(UiButton button, bool again)
     {
-        if (_ring != null && !_ring.IsDestroyed && _ring.Parent == button.GameObject) return;
+        if (!again && _ring != null && !_ring.IsDestroyed && _ring.Parent == button.GameObject) return;
         if (_ring != null && !_ring.IsDestroyed) GameObject.Destroy(_ring);
         var graphic = button.GetComponent<UiGraphic>();
         var half = graphic.Size / 2f;
@@ -37,21 +39,27 @@ public static class FocusRing
         _ring != null && !_ring.IsDestroyed && _ring.Parent == button.GameObject && _ring.ActiveInHierarchy && _ring.Children.Any(c => c.ActiveSelf);
 
     /// <summary>
-    /// The frame goes when the player takes the mouse again, and hides while a panel covers its button (the arrows
-    /// show it again where they lead).
+    /// The frame goes when the player takes the mouse again, hides while a panel covers its button (the arrows
+    /// show it again where they lead), and is drawn afresh for a window of another size.
     /// </summary>
     sealed class Watch : Behaviour
     {
         UiButton _button;
         GameObject _bars;
+        Vector2 _window;
 
-        public void Set(UiButton button, GameObject bars) => (_button, _bars) = (button, bars);
+        public void Set(UiButton button, GameObject bars) => (_button, _bars, _window) = (button, bars, Viewport.ScreenSize);
 
         protected override void Update()
         {
             if (Input.PointerPressedThisFrame)
             {
                 GameObject.Destroy(gameObject);
+                return;
+            }
+            if (Viewport.ScreenSize != _window)
+            {
+                Show(_button, again: true);
                 return;
             }
             DrawList.BuildCanvas();

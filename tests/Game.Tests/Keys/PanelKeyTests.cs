@@ -128,8 +128,15 @@ public sealed class PanelKeyTests : KeyDay
             Game.Advance(2f);
         }
         var button = Game.Find(name).GetComponent<UiButton>();
+        // Drawn in a taller window, with sky above the play area, then the window goes back to 16:9 and its edge
+        // comes nearer.
+        var window = Game.Platform.ScreenSize;
+        Game.Platform.ScreenSize = new System.Numerics.Vector2(window.X, window.Y * 1.3f);
+        Game.Frames(1);
         FocusRing.Show(button);
         Game.Frames(1);
+        Game.Platform.ScreenSize = window;
+        Game.Frames(2);
         Assert.True(FocusRing.On(button));
 
         var centre = button.GetComponent<UiGraphic>().CanvasRect.Centre;
