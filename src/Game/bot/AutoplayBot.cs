@@ -36,7 +36,8 @@ public sealed class AutoplayBot
     Behaviour _stand;
     IKitchenStrategy _strategy;
     List<Customer> _customers = new();
-    readonly Dictionary<Coins, double> _pileNoticedAt = new();
+    // When each pile on the counter catches the eye: a few piles, so a short list as for the walkers.
+    readonly List<PileSeen> _piles = new();
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
     // Where each walker was last frame and how fast it went: a few walkers, looked for every frame, so a short
     // list beats a map keyed by object.
@@ -123,7 +124,7 @@ public sealed class AutoplayBot
         _strategy = strategy;
         _customers = Core.Objects.All<Customer>();
         strategy.Forget();
-        _pileNoticedAt.Clear();
+        _piles.Clear();
         _runawaysJudged.Clear();
         _runawaysIgnored.Clear();
         _walkers.Clear();
@@ -169,6 +170,19 @@ public sealed class AutoplayBot
         public GameObject Walker;
         public Vector3 Last, Velocity;
         public bool Moved;
+    }
+
+    sealed class PileSeen
+    {
+        public Coins Pile;
+        public double NoticedAt;
+    }
+
+    PileSeen SeenOf(Coins pile)
+    {
+        foreach (var seen in _piles)
+            if (ReferenceEquals(seen.Pile, pile)) return seen;
+        return null;
     }
 
     float Jitter(float seconds) => seconds * (0.75f + 0.5f * (float)_random.NextDouble());
@@ -255,8 +269,8 @@ public sealed class AutoplayBot
     void NoteWhatIsNew(CounterView view)
     {
         foreach (var pile in view.Piles)
-            if (!_pileNoticedAt.ContainsKey(pile)) _pileNoticedAt[pile] = _now + Jitter(Skill.CoinNoticeSeconds);
-        foreach (var pile in _pileNoticedAt.Keys.Where(p => !view.Piles.Contains(p)).ToList()) _pileNoticedAt.Remove(pile);
+            if (SeenOf(pile) == null) _piles.Add(new PileSeen { Pile = pile, NoticedAt = _now + Jitter(Skill.CoinNoticeSeconds) });
+        _piles.RemoveAll(seen => !view.Piles.Contains(seen.Pile));
 
         foreach (var c in view.Runaways)
             if (_runawaysJudged.Add(c) && !Chance(Skill.CatchChance)) _runawaysIgnored.Add(c);
@@ -289,12 +303,13 @@ public sealed class AutoplayBot
         if (LeavesCoins && Thief.IsThiefLevel(LevelManager.levelNo) && !view.ClockOut) return false;
         foreach (var pile in view.Piles)
         {
-            if (_pileNoticedAt.GetValueOrDefault(pile, double.MaxValue) > _now) continue;
+            var seen = SeenOf(pile);
+            if (seen == null || seen.NoticedAt > _now) continue;
             var at = Aim(pile.gameObject);
             if (at == null) continue;
             _hand.Tap(at.Value, Travel(_hand.At, at.Value));
             // Still lying there a moment later, it is tapped again: the press may have gone to someone passing by.
-            _pileNoticedAt[pile] = _now + SupplyRetrySeconds;
+            seen.NoticedAt = _now + SupplyRetrySeconds;
             return true;
         }
         return false;

@@ -55,7 +55,7 @@ public sealed class BurgerStrategy : IKitchenStrategy
         || TryAddBun()
         || TryUnblockPlates();
 
-    List<Orders> WantedBurgers() => _counter.Waiting.Select(GrillView.BurgerWanted).Where(k => k != Orders.NONE).ToList();
+    List<Orders> WantedBurgers() => Pick.Wanted(_counter.Waiting, GrillView.BurgerWanted);
 
     bool TryBinBurntPatty()
     {
@@ -67,14 +67,15 @@ public sealed class BurgerStrategy : IKitchenStrategy
     bool TryMovePatty()
     {
         // Patties are rushed or forgotten only in free play: one a hint points at is never overlooked.
-        var ready = _view.Patties.Where(p => (_view.LooksDone(p) || (_counter.FreePlay && _grill.Rushed(p) && !p.isBurnt && p.heatingTimer > RushedAfterSeconds))
-                && (!_counter.FreePlay || !_grill.Forgotten(p)))
-            .OrderByDescending(p => p.heatingTimer).FirstOrDefault();
+        var ready = Pick.Best(_view.Patties,
+            p => (_view.LooksDone(p) || (_counter.FreePlay && _grill.Rushed(p) && !p.isBurnt && p.heatingTimer > RushedAfterSeconds))
+                && (!_counter.FreePlay || !_grill.Forgotten(p)),
+            p => p.heatingTimer);
         if (ready == null) return false;
         // A bun already topped for someone waits for its patty first.
         var wanted = WantedBurgers();
-        var bun = _view.EmptyBuns.OrderByDescending(b => wanted.Any(k => GrillView.CanBecome(b, k)))
-            .ThenByDescending(b => b.tomato || b.onion || b.cabbage).FirstOrDefault();
+        var bun = Pick.Best(_view.EmptyBuns, null,
+            b => (wanted.Exists(k => GrillView.CanBecome(b, k)) ? 2f : 0f) + (b.tomato || b.onion || b.cabbage ? 1f : 0f));
         if (bun != null) return _bot.Carry(ready.gameObject, bun.gameObject);
         return _view.FreePlates > 0 && _bot.TapSupply("bunStack", PlatesInUse());
     }
@@ -85,7 +86,7 @@ public sealed class BurgerStrategy : IKitchenStrategy
         {
             var wanted = GrillView.BurgerWanted(customer);
             if (wanted == Orders.NONE) continue;
-            var match = _view.Burgers.Where(b => b.myType == wanted).OrderByDescending(b => b.perfect).FirstOrDefault();
+            var match = Pick.Best(_view.Burgers, b => b.myType == wanted, b => b.perfect ? 1f : 0f);
             if (match == null) continue;
             if (_bot.Chance(_bot.Skill.WrongVariantChance))
                 match = _view.Burgers.FirstOrDefault(b => b.myType != wanted) ?? match;
@@ -117,9 +118,9 @@ public sealed class BurgerStrategy : IKitchenStrategy
         }
         foreach (var kind in open)
         {
-            var bun = pool.Where(b => GrillView.CanBecome(b, kind))
-                .OrderByDescending(b => (b.tomato ? 1 : 0) + (b.onion ? 1 : 0) + (b.cabbage ? 1 : 0))
-                .ThenByDescending(b => b.tikki).FirstOrDefault();
+            // Most toppings first, then a patty on it.
+            var bun = Pick.Best(pool, b => GrillView.CanBecome(b, kind),
+                b => 2f * ((b.tomato ? 1 : 0) + (b.onion ? 1 : 0) + (b.cabbage ? 1 : 0)) + (b.tikki ? 1f : 0f));
             if (bun == null) continue;
             pool.Remove(bun);
             var (tomato, onion, cabbage) = BurgerKinds.ToppingsOf(kind);
@@ -182,10 +183,10 @@ public sealed class BurgerStrategy : IKitchenStrategy
     {
         if (!_counter.FreePlay || _view.FreePlates > 0 || _view.Burgers.Count == 0) return false;
         var wanted = WantedBurgers();
-        if (_view.EmptyBuns.Any(b => wanted.Any(k => GrillView.CanBecome(b, k)))) return false;
+        if (_view.EmptyBuns.Exists(b => wanted.Exists(k => GrillView.CanBecome(b, k)))) return false;
         var hungry = _counter.Waiting.FirstOrDefault(c => GrillView.BurgerWanted(c) != Orders.NONE);
         if (hungry == null) return false;
-        var unwanted = _view.Burgers.FirstOrDefault(b => !wanted.Any(k => GrillView.CanBecome(b, k)));
+        var unwanted = _view.Burgers.Find(b => !wanted.Exists(k => GrillView.CanBecome(b, k)));
         return unwanted != null && _bot.Carry(unwanted.gameObject, hungry.gameObject);
     }
 }

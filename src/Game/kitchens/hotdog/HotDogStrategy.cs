@@ -58,12 +58,13 @@ public sealed class HotDogStrategy : IKitchenStrategy
     bool TryMoveDoneSausage()
     {
         // Sausages are rushed or forgotten only in free play: one a hint points at is never overlooked.
-        var done = _view.Sausages.Where(s => (_view.LooksDone(s) || (_counter.FreePlay && _grill.Rushed(s) && _view.LooksCooking(s)))
-                && (!_counter.FreePlay || !_grill.Forgotten(s)))
-            .OrderByDescending(s => s.heatingTimer).FirstOrDefault();
+        var done = Pick.Best(_view.Sausages,
+            s => (_view.LooksDone(s) || (_counter.FreePlay && _grill.Rushed(s) && _view.LooksCooking(s)))
+                && (!_counter.FreePlay || !_grill.Forgotten(s)),
+            s => s.heatingTimer);
         if (done == null) return false;
         // A bun with sauce waits for its sausage first: it was sauced for someone.
-        var bun = _view.EmptyBuns.OrderByDescending(b => b.yellowSauce || b.redSauce).FirstOrDefault();
+        var bun = Pick.Best(_view.EmptyBuns, null, b => b.yellowSauce || b.redSauce ? 1f : 0f);
         if (bun != null) return _bot.Carry(done.gameObject, bun.gameObject);
         return _view.FreePlates > 0 && _bot.TapSupply("bunStack", PlatesInUse());
     }
@@ -74,7 +75,7 @@ public sealed class HotDogStrategy : IKitchenStrategy
         {
             var wanted = StandView.HotDogWanted(customer);
             if (wanted == Orders.NONE) continue;
-            var match = _view.HotDogs.Where(h => h.myType == wanted).OrderByDescending(h => h.perfect).FirstOrDefault();
+            var match = Pick.Best(_view.HotDogs, h => h.myType == wanted, h => h.perfect ? 1f : 0f);
             if (match == null) continue;
             if (_bot.Chance(_bot.Skill.WrongVariantChance))
                 match = _view.HotDogs.FirstOrDefault(h => h.myType != wanted) ?? match;
@@ -94,16 +95,19 @@ public sealed class HotDogStrategy : IKitchenStrategy
     bool TrySauce()
     {
         if (!_view.SaucesOut) return false;
-        var wanting = _counter.Waiting.Select(StandView.HotDogWanted).Where(v => v != Orders.NONE).ToList();
-        int plainWanted = wanting.Count(v => v == Orders.HOTDOG);
-        var plain = _view.HotDogs.Where(h => h.myType == Orders.HOTDOG).ToList();
-        foreach (var variant in wanting.Where(v => v != Orders.HOTDOG).Distinct())
+        var wanting = Pick.Wanted(_counter.Waiting, StandView.HotDogWanted);
+        int plainWanted = Pick.CountOf(wanting, Orders.HOTDOG);
+        var plain = _view.HotDogs.FindAll(h => h.myType == Orders.HOTDOG);
+        for (int i = 0; i < wanting.Count; i++)
         {
-            int missing = wanting.Count(v => v == variant)
+            // Each variant once, in the order first wanted.
+            var variant = wanting[i];
+            if (variant == Orders.HOTDOG || wanting.IndexOf(variant) < i) continue;
+            int missing = Pick.CountOf(wanting, variant)
                 - _view.HotDogs.Count(h => h.myType == variant)
                 - _view.EmptyBuns.Count(b => StandView.SauceOn(b) == variant);
             if (missing <= 0) continue;
-            HotDog bun = plain.Count > plainWanted ? plain.OrderByDescending(h => h.perfect).First() : null;
+            HotDog bun = plain.Count > plainWanted ? Pick.Best(plain, null, h => h.perfect ? 1f : 0f) : null;
             if (bun == null && _bot.Skill.CookAhead(_view.Kitchen.totalPlatesAvailable) > 0) bun = _view.EmptyBuns.FirstOrDefault(b => !b.yellowSauce && !b.redSauce);
             if (bun == null) continue;
             bool yellow = variant == Orders.HOTDOG_YELLOW;
@@ -126,10 +130,10 @@ public sealed class HotDogStrategy : IKitchenStrategy
     // Hot dogs the waiting customers want and no hot dog on a plate answers yet, plus what the bot cooks ahead.
     int HotDogsStillNeeded()
     {
-        var wanting = _counter.Waiting.Select(StandView.HotDogWanted).Where(v => v != Orders.NONE).ToList();
+        var wanting = Pick.Wanted(_counter.Waiting, StandView.HotDogWanted);
         int answered = _view.HotDogs.Count(h => h.myType == Orders.HOTDOG);
         foreach (var variant in new[] { Orders.HOTDOG_YELLOW, Orders.HOTDOG_RED })
-            answered += Math.Min(_view.HotDogs.Count(h => h.myType == variant), wanting.Count(v => v == variant));
+            answered += Math.Min(_view.HotDogs.Count(h => h.myType == variant), Pick.CountOf(wanting, variant));
         int ahead = _counter.ClockOut ? 0 : _bot.Skill.CookAhead(_view.Kitchen.totalPlatesAvailable);
         return wanting.Count + ahead - answered;
     }
@@ -159,8 +163,7 @@ public sealed class HotDogStrategy : IKitchenStrategy
         if (!_counter.FreePlay || _view.FreePlates > 0 || _view.EmptyBuns.Count > 0 || _view.HotDogs.Count == 0) return false;
         var hungry = _counter.Waiting.FirstOrDefault(c => StandView.HotDogWanted(c) != Orders.NONE);
         if (hungry == null) return false;
-        var wanting = _counter.Waiting.Select(StandView.HotDogWanted).ToList();
-        var unwanted = _view.HotDogs.FirstOrDefault(h => !wanting.Contains(h.myType));
+        var unwanted = _view.HotDogs.Find(h => !_counter.Waiting.Exists(c => StandView.HotDogWanted(c) == h.myType));
         return unwanted != null && _bot.Carry(unwanted.gameObject, hungry.gameObject);
     }
 }

@@ -75,17 +75,17 @@ public sealed class NoodleStrategy : IKitchenStrategy
         if (ready.Count == 0) return false;
         var customer = _counter.Waiting.FirstOrDefault(c => c.myOrder.Contains(item));
         if (customer == null) return false;
-        var best = ready.OrderByDescending(p => p.perfect).First();
+        var best = Pick.Best(ready, null, p => p.perfect ? 1f : 0f);
         return _bot.Carry(best.gameObject, customer.gameObject);
     }
 
     // Done noodles burn in the pan but keep on a plate; a pan is forgotten or rushed only in free play.
     bool TryEmptyDonePan()
     {
-        var pan = _view.Pans
-            .Where(p => NoodleView.LooksDone(p) || (_counter.FreePlay && _rushed.Contains(p) && NoodleView.HasBatch(p) && !p.isBurnt))
-            .Where(p => !_counter.FreePlay || !_forgotten.Contains(p))
-            .OrderByDescending(p => p.heatingTimer).FirstOrDefault();
+        var pan = Pick.Best(_view.Pans,
+            p => (NoodleView.LooksDone(p) || (_counter.FreePlay && _rushed.Contains(p) && NoodleView.HasBatch(p) && !p.isBurnt))
+                && (!_counter.FreePlay || !_forgotten.Contains(p)),
+            p => p.heatingTimer);
         if (pan == null) return false;
         var plate = _view.EmptyPlates.FirstOrDefault();
         if (plate != null) return _bot.Carry(pan.gameObject, plate.gameObject);

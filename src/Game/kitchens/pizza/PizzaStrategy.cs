@@ -86,7 +86,7 @@ public sealed class PizzaStrategy : IKitchenStrategy
         {
             var wanted = PizzaView.PizzaWanted(customer);
             if (wanted == Orders.NONE) continue;
-            var match = _view.InOven.Where(p => p.myType == wanted && Ready(p)).OrderByDescending(p => p.perfect).FirstOrDefault();
+            var match = Pick.Best(_view.InOven, p => p.myType == wanted && Ready(p), p => p.perfect ? 1f : 0f);
             if (match == null) continue;
             if (_bot.Chance(_bot.Skill.WrongVariantChance))
                 match = _view.InOven.FirstOrDefault(p => p.myType != wanted && Ready(p)) ?? match;
@@ -113,9 +113,11 @@ public sealed class PizzaStrategy : IKitchenStrategy
     // Kinds still wanted that no pizza in the oven or on a plate answers yet, the most impatient customer first.
     List<Orders> KindsStillWanted()
     {
-        var wanted = _counter.Waiting.Select(PizzaView.PizzaWanted).Where(v => v != Orders.NONE).ToList();
-        foreach (var answered in _view.InOven.Where(p => !p.isBurnt).Select(p => p.myType).Concat(_view.Bases.Where(b => b.vegetable).Select(b => b.myType)))
-            wanted.Remove(answered);
+        var wanted = Pick.Wanted(_counter.Waiting, PizzaView.PizzaWanted);
+        foreach (var p in _view.InOven)
+            if (!p.isBurnt) wanted.Remove(p.myType);
+        foreach (var b in _view.Bases)
+            if (b.vegetable) wanted.Remove(b.myType);
         return wanted;
     }
 
@@ -124,7 +126,8 @@ public sealed class PizzaStrategy : IKitchenStrategy
         var bare = _view.Bases.FirstOrDefault(b => !b.vegetable);
         if (bare != null)
         {
-            var kind = KindsStillWanted().FirstOrDefault();
+            var stillWanted = KindsStillWanted();
+            var kind = stillWanted.Count > 0 ? stillWanted[0] : Orders.NONE;
             // Cooking ahead, the bot makes the plainer pizza; the meat tray only once it is out.
             if (kind == Orders.NONE) kind = Orders.VEG_PIZZA;
             if (!_view.MeatOut) kind = Orders.VEG_PIZZA;
@@ -173,8 +176,7 @@ public sealed class PizzaStrategy : IKitchenStrategy
         if (!_counter.FreePlay || _view.FreeOvenPlaces.Count > 0) return false;
         var hungry = _counter.Waiting.FirstOrDefault(c => PizzaView.PizzaWanted(c) != Orders.NONE);
         if (hungry == null) return false;
-        var wanting = _counter.Waiting.Select(PizzaView.PizzaWanted).ToList();
-        var unwanted = _view.InOven.FirstOrDefault(p => _view.LooksBaked(p) && !wanting.Contains(p.myType));
+        var unwanted = _view.InOven.Find(p => _view.LooksBaked(p) && !_counter.Waiting.Exists(c => PizzaView.PizzaWanted(c) == p.myType));
         return unwanted != null && _bot.Carry(unwanted.gameObject, hungry.gameObject);
     }
 }
