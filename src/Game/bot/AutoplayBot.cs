@@ -39,9 +39,10 @@ public sealed class AutoplayBot
     // When each pile on the counter catches the eye: a few piles, so a short list as for the walkers.
     readonly List<PileSeen> _piles = new();
     readonly HashSet<Customer> _runawaysJudged = new(), _runawaysIgnored = new();
-    // Where each walker was last frame and how fast it went: a few walkers, looked for every frame, so a short
-    // list beats a map keyed by object.
-    readonly List<WalkerTrack> _walkers = new();
+    // Where each walker was last frame and how fast it went, looked at every frame: a customer's track sits at
+    // its place in the day's customers, so no search is needed.
+    WalkerTrack[] _customerTracks = Array.Empty<WalkerTrack>();
+    WalkerTrack _thiefTrack;
     readonly Dictionary<string, (double At, int CountBefore)> _supplyTaps = new();
     double _resultSeenAt = -1, _lastResultTap, _lastBell, _panelSeenAt = -1;
     int _resultTaps;
@@ -127,7 +128,8 @@ public sealed class AutoplayBot
         _piles.Clear();
         _runawaysJudged.Clear();
         _runawaysIgnored.Clear();
-        _walkers.Clear();
+        _customerTracks = new WalkerTrack[_customers.Count];
+        _thiefTrack = null;
         _supplyTaps.Clear();
         _resultSeenAt = _panelSeenAt = -1;
         _resultTaps = 0;
@@ -141,27 +143,28 @@ public sealed class AutoplayBot
     void WatchWalkers(float seconds)
     {
         if (seconds <= 0f) return;
-        foreach (var c in _customers) Watch(c.gameObject, seconds);
-        if (Thief._instance != null) Watch(Thief._instance.gameObject, seconds);
+        for (int i = 0; i < _customers.Count; i++) Watch(ref _customerTracks[i], _customers[i].gameObject, seconds);
+        if (Thief._instance != null) Watch(ref _thiefTrack, Thief._instance.gameObject, seconds);
     }
 
-    void Watch(GameObject walker, float seconds)
+    static void Watch(ref WalkerTrack track, GameObject walker, float seconds)
     {
         if (walker.IsDestroyed) return;
         var at = walker.Position;
-        if (TrackOf(walker) is { } track)
+        if (track != null && ReferenceEquals(track.Walker, walker))
         {
             track.Velocity = (at - track.Last) / seconds;
             track.Moved = true;
             track.Last = at;
         }
-        else _walkers.Add(new WalkerTrack { Walker = walker, Last = at });
+        else track = new WalkerTrack { Walker = walker, Last = at };
     }
 
     WalkerTrack TrackOf(GameObject walker)
     {
-        foreach (var track in _walkers)
-            if (ReferenceEquals(track.Walker, walker)) return track;
+        if (_thiefTrack != null && ReferenceEquals(_thiefTrack.Walker, walker)) return _thiefTrack;
+        foreach (var track in _customerTracks)
+            if (track != null && ReferenceEquals(track.Walker, walker)) return track;
         return null;
     }
 
