@@ -63,7 +63,8 @@ echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -
 echo "game options: ${game_args[*]:-(none: the first scene)}"
 echo "load average at start: $(cut -d' ' -f1-3 /proc/loadavg)"
 
-json "$GAME" --bench 1 --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}" >/dev/null  # fills the caches
+# Fills the caches with a run as long as the measured ones, so those meet no picture not yet rasterised.
+json "$GAME" --bench "$BENCH_SECONDS" --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}" >/dev/null
 for i in $(seq "$RUNS"); do
     game_line="$(json "$GAME" --bench "$BENCH_SECONDS" --size "$SIZE" --data-dir "$WORK/bench" --mute "${game_args[@]}")"
     sprites="$(printf '%.0f' "$(field "$game_line" sprites)")"
@@ -90,9 +91,9 @@ echo "medians of $RUNS runs (ms): game $g (p95 $(median < "$WORK/game.p95_ms"), 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
 echo "  bare loop, $sprites 64-px sprites: $c (p95 $(median < "$WORK/count.p95_ms")) -> game / bare $(ratio "$g" "$c")"
 echo "  bare loop, the game's quads ($(median < "$WORK/sized.pixels") px): $s (p95 $(median < "$WORK/sized.p95_ms"), processor $(median < "$WORK/sized.cpu_ms")) -> game / bare $(ratio "$g" "$s"), by processor time $(ratio "$(median < "$WORK/game.cpu_ms")" "$(median < "$WORK/sized.cpu_ms")")"
-echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb"), committed $(median < "$WORK/game.gc_committed_mb")), bare loop $(median < "$WORK/sized.rss_mb") -> game / bare $(ratio "$(median < "$WORK/game.rss_mb")" "$(median < "$WORK/sized.rss_mb")")"
-# The game reads its figure with the window open, the bare loop after closing its window; for comparison:
-echo "  bare loop with its window still open: $(median < "$WORK/sized.rss_open_mb") MB"
+# Both read with the window still open: the game reads its own figure so.
+echo "resident memory at the end of a run (MB): game $(median < "$WORK/game.rss_mb") (managed heap $(median < "$WORK/game.gc_heap_mb"), committed $(median < "$WORK/game.gc_committed_mb")), bare loop with its window open $(median < "$WORK/sized.rss_open_mb") -> game / bare $(ratio "$(median < "$WORK/game.rss_mb")" "$(median < "$WORK/sized.rss_open_mb")")"
+echo "  bare loop after closing its window: $(median < "$WORK/sized.rss_mb") MB -> game / bare $(ratio "$(median < "$WORK/game.rss_mb")" "$(median < "$WORK/sized.rss_mb")")"
 
 for i in $(seq "$STARTS"); do
     field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/cold-$i" --mute "${game_args[@]}")" first_frame_ms
