@@ -32,14 +32,22 @@ public sealed class CookingMarks : Behaviour
     readonly List<ICookingItem> _gone = new();
     float _lookIn;
 
+    // Without a window nothing is drawn, so the marks only catch up when asked (Showing); nothing else reads them.
+    static bool Windowless => Core.Platform is HeadlessPlatform;
+
     protected override void Update()
     {
-        if ((_lookIn -= Time.UnscaledDeltaTime) <= 0f)
-        {
-            _lookIn = LookEvery;
+        if (Windowless) return;
+        bool look = (_lookIn -= Time.UnscaledDeltaTime) <= 0f;
+        if (look) _lookIn = LookEvery;
+        Refresh(look);
+    }
+
+    void Refresh(bool look)
+    {
+        if (look)
             foreach (var item in Core.Objects.All<ICookingItem>())
                 if (!_marks.ContainsKey(item)) _marks[item] = Build(item);
-        }
         bool shown = GameSettings.CookingMarks;
         foreach (var (item, mark) in _marks)
         {
@@ -65,6 +73,7 @@ public sealed class CookingMarks : Behaviour
     public CookingStageKind Showing(ICookingItem item, out int litDots)
     {
         litDots = 0;
+        if (Windowless) Refresh(look: true);
         if (!_marks.TryGetValue(item, out var mark) || !mark.Root.ActiveSelf) return CookingStageKind.None;
         if (mark.Done.ActiveSelf) return CookingStageKind.Done;
         if (mark.Warning.ActiveSelf) return CookingStageKind.NearlyBurnt;
