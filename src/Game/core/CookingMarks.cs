@@ -32,12 +32,10 @@ public sealed class CookingMarks : Behaviour
     readonly List<ICookingItem> _gone = new();
     float _lookIn;
 
-    // Without a window nothing is drawn, so the marks only catch up when asked (Showing); nothing else reads them.
-    static bool Windowless => Core.Platform is HeadlessPlatform;
-
     protected override void Update()
     {
-        if (Windowless) return;
+        // Without a window the marks only catch up when asked (Showing); nothing else reads them.
+        if (Core.Windowless) return;
         bool look = (_lookIn -= Time.UnscaledDeltaTime) <= 0f;
         if (look) _lookIn = LookEvery;
         Refresh(look);
@@ -73,7 +71,7 @@ public sealed class CookingMarks : Behaviour
     public CookingStageKind Showing(ICookingItem item, out int litDots)
     {
         litDots = 0;
-        if (Windowless) Refresh(look: true);
+        if (Core.Windowless) Refresh(look: true);
         if (!_marks.TryGetValue(item, out var mark) || !mark.Root.ActiveSelf) return CookingStageKind.None;
         if (mark.Done.ActiveSelf) return CookingStageKind.Done;
         if (mark.Warning.ActiveSelf) return CookingStageKind.NearlyBurnt;

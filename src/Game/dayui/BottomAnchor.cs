@@ -11,6 +11,8 @@ public sealed class BottomAnchor : Behaviour, IAnimated
 
     public void Animate()
     {
+        // Only drawing reads the offset.
+        if (Core.Windowless) return;
         var bar = GetComponent<SpriteRenderer>();
         float shown = gameObject.LocalScale.Y;
         bar.Offset = new Vector2(bar.Offset.X, -(1f - shown) * fullHeight / 2f);

@@ -14,6 +14,8 @@ public sealed class DrawnWith : Behaviour, IAnimated
 
     public void Animate()
     {
+        // Only drawing reads these: the parts carry no collider, whose hit order would follow them.
+        if (Core.Windowless) return;
         var own = GetComponent<SpriteRenderer>();
         own.Offset = leader.Offset;
         if (orderLeader != null) own.SortingOrder = orderLeader.SortingOrder;
