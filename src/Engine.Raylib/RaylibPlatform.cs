@@ -36,10 +36,8 @@ public sealed class RaylibPlatform : IPlatform
         });
         return map.ToArray();
     }
-    readonly List<bool> _buttonEvents = new();
+    readonly List<ButtonEvent> _buttonEvents = new();
     readonly PointerButton _button = new();
-    // Where the pointer was when the last frame read it.
-    Vector2 _pointerBefore;
     Vector2 _size = Vector2.One;
     XInputButtons _events;
     (Vector2 At, bool Down)? _pointerOverride;
@@ -141,9 +139,8 @@ public sealed class RaylibPlatform : IPlatform
 
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
-        bool windowTakesIt = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
-        _button.Read(_buttonEvents, _pointerBefore, pointer, windowTakesIt);
-        _pointerBefore = pointer;
+        // Asking for the window's place is a round trip to the X server, so only a frame with events asks.
+        if (_buttonEvents.Count > 0) _button.Read(_buttonEvents, Raylib.GetWindowPosition(), _size, pointer, Raylib.IsWindowFocused());
         return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel, Unfocused = unfocused };
     }
 }

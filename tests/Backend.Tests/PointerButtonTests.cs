@@ -36,17 +36,33 @@ public class PointerButtonTests
         Assert.Null(button.TakeChanges());
     }
 
-    // A quick drag: the press came while the pointer was still on the item, and by the frame it had moved on.
+    // The window's top left sits at (300, 100) on the screen, 1280x720; "at" is where the pointer was as an event
+    // arrived, in the window's pixels; the pointer is at Here when the frame reads them.
     [Theory]
-    [InlineData(new[] { true }, "down before")]
-    [InlineData(new[] { true, false }, "down now, up now")]
-    [InlineData(new[] { true, false, true }, "down now, up now, down before")]
-    public void A_press_still_held_at_the_read_is_placed_where_the_pointer_was_and_a_whole_click_where_it_is(bool[] events, string changes)
+    [InlineData("press at 900 50", "down at 900 50")] // a script's move and press in one frame, or a quick drag
+    [InlineData("press at 900 50, release at 400 600", "down at 900 50, up at 400 600")] // a flick within a frame
+    [InlineData("press at 900 50, release at 900 50, press at 10 10", "down at 900 50, up at 900 50, down at 10 10")]
+    [InlineData("press at -5 50, release at 900 50", "")] // outside the window's left edge
+    [InlineData("press at 900 720", "")] // just below it
+    [InlineData("press nowhere", "down here")] // the pointer was on another screen: placed where it is now
+    [InlineData("press at 900 50 unfocused, release at 900 50", "")]
+    public void Each_event_is_placed_where_the_pointer_was_as_it_arrived_and_only_presses_inside_the_focused_window_count(string events, string changes)
     {
+        var windowOnScreen = new Vector2(300, 100);
+        var read = events.Split(", ").Select(e => new ButtonEvent(e.StartsWith("press"), At(e) is { } at ? at + windowOnScreen : null)).ToList();
         var button = new PointerButton();
-        button.Read(events, Here, There, windowTakesIt: true);
-        var expected = changes.Split(", ").Select(c => new PointerChange(c.EndsWith("before") ? Here : There, c.StartsWith("down"))).ToArray();
-        Assert.Equal(expected, button.TakeChanges());
+        button.Read(read, windowOnScreen, new Vector2(1280, 720), Here, focused: !events.Contains("unfocused"));
+
+        var expected = changes.Length == 0 ? Array.Empty<PointerChange>() : changes.Split(", ")
+            .Select(c => new PointerChange(At(c) ?? Here, c.StartsWith("down"))).ToArray();
+        Assert.Equal(expected, button.TakeChanges() ?? Array.Empty<PointerChange>());
+    }
+
+    static Vector2? At(string e)
+    {
+        var words = e.Split(' ');
+        int i = Array.IndexOf(words, "at");
+        return i < 0 ? null : new Vector2(float.Parse(words[i + 1]), float.Parse(words[i + 2]));
     }
 
     [Fact]

@@ -14,17 +14,18 @@ internal sealed class PointerButton
     public bool Down { get; private set; }
 
     /// <summary>
-    /// One read's events in order (true for a press). They carry no position, so each is placed: a press let go in
-    /// the same read is a click, where the pointer is <paramref name="now"/>; a press still held at the end of the
-    /// read starts a drag that has already moved the pointer, so it is placed where the pointer was at the frame
-    /// before (<paramref name="before"/>), on the item the drag picked up.
+    /// One read's events in order, each placed where the pointer was as it arrived, in the window's pixels
+    /// (<paramref name="windowOnScreen"/> is the window's top left on the screen); an event with no place is put
+    /// where the pointer is <paramref name="now"/>. A press counts when the window has the focus and the press is
+    /// inside it.
     /// </summary>
-    public void Read(IReadOnlyList<bool> events, Vector2 before, Vector2 now, bool windowTakesIt)
+    public void Read(IReadOnlyList<ButtonEvent> events, Vector2 windowOnScreen, Vector2 windowSize, Vector2 now, bool focused)
     {
-        for (int i = 0; i < events.Count; i++)
+        foreach (var e in events)
         {
-            if (!events[i]) Release(now);
-            else Press(events.Skip(i + 1).Contains(false) ? now : before, windowTakesIt);
+            var at = e.Screen is { } screen ? screen - windowOnScreen : now;
+            if (!e.Down) Release(at);
+            else Press(at, focused && at.X >= 0 && at.Y >= 0 && at.X < windowSize.X && at.Y < windowSize.Y);
         }
     }
 
