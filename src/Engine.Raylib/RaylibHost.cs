@@ -36,8 +36,12 @@ public sealed class RaylibHost : IDisposable
     Task _manifestWritten;
     int _appliedFrameRate = int.MinValue;
 
-    /// <summary>Opens the window for <paramref name="platform"/>, which the game may already have booted on.</summary>
-    public RaylibHost(WindowSettings settings, RaylibPlatform platform)
+    /// <summary>
+    /// Opens the window for <paramref name="platform"/>, which the game boots on meanwhile (<paramref name="boot"/>,
+    /// which may tick the first frame); the platform learns of the open window once that is done. A fault of the
+    /// boot is left to its owner to take.
+    /// </summary>
+    public RaylibHost(WindowSettings settings, RaylibPlatform platform, Task boot)
     {
         _settings = settings;
         Platform = platform;
@@ -59,33 +63,25 @@ public sealed class RaylibHost : IDisposable
             painter.Prefetch(_work, manifest.Glyphs);
             return painter;
         });
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Quiet while the window and the sound device open side by side (see RaylibPlatform.OpenAudio).
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
+        ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
         platform.WindowOpened(settings.FullScreen);
 
         platform.Refresh();
         _buttons = XInputButtons.TryOpen();
         platform.UseButtonEvents(_buttons);
 
-        // Raylib warns on stdout and ALSA on stderr when there is no device; the log line below says it once, quietly.
-        AlsaErrors.Silence();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        // Raylib warns on stdout when there is no sound device; it may warn again once both are open.
+        platform.WaitForAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady())
-        {
-            _audio = new RaylibAudioDevice { Muted = settings.Muted };
-            platform.AudioDevice = _audio;
-        }
-        else
-        {
-            Log.Info("no sound device; the game plays silently");
-        }
+        _audio = platform.AudioDevice as RaylibAudioDevice;
         _pages = new AtlasPages(PageSide);
         _uploads = new GpuSpriteUploads(_pages);
         _sprites = new SpriteTextures(_work, cache, _uploads, prefetched);
@@ -127,21 +123,38 @@ public sealed class RaylibHost : IDisposable
     /// <summary>When set, every frame advances the game by this many seconds, however long it took to draw.</summary>
     public float? FixedStep { get; set; }
 
+    /// <summary>The game time the first frame advances.</summary>
+    public const float FirstStep = 1f / 60f;
+
+    /// <summary>
+    /// The first frame's tick and draw list, made while the window opens (any thread; the window's size assumed,
+    /// see <see cref="RaylibPlatform.AssumeSize"/>); the first <see cref="Frame"/> then only draws, unless the
+    /// window opened at another size.
+    /// </summary>
+    public static void TickFirstFrame(RaylibPlatform platform)
+    {
+        Core.Tick(FirstStep);
+        DrawList.Build();
+        platform.FirstFrameTickedAt = platform.ScreenSize;
+    }
+
     public void Frame(string screenshotFile = null)
     {
         Platform.Refresh();
         _audio?.Update();
-        ApplyFrameRate();
+        // The first frame is shown as soon as it is drawn, not held back to the frame rate.
+        if (FramesPresented > 0) ApplyFrameRate();
         double now = _clock.Elapsed.TotalSeconds;
-        float step = FixedStep ?? (FramesPresented == 0 ? 1f / 60f : (float)Math.Clamp(now - _lastFrameStart - _waited, 0, MaxStep));
+        float step = FixedStep ?? (FramesPresented == 0 ? FirstStep : (float)Math.Clamp(now - _lastFrameStart - _waited, 0, MaxStep));
         _lastFrameStart = now;
         _waited = 0;
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long started = Stopwatch.GetTimestamp();
-        Core.Tick(step);
-        long ticked = Stopwatch.GetTimestamp();
-        DrawList.Build();
+        bool ticked = FramesPresented == 0 && Platform.FirstFrameTickedAt == Platform.ScreenSize;
+        if (!ticked) Core.Tick(step);
+        long tickEnd = Stopwatch.GetTimestamp();
+        if (!ticked) DrawList.Build();
         long built = Stopwatch.GetTimestamp();
         _work.ApplyFinished();
         _sprites.ContinueUploads(UploadBudget);
@@ -175,7 +188,7 @@ public sealed class RaylibHost : IDisposable
             _garbageDue = false;
         }
         if (FramesPresented == 0) WriteManifest();
-        LastCost = new FrameCost(Ms(started, ticked), Ms(ticked, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
+        LastCost = new FrameCost(Ms(started, tickEnd), Ms(tickEnd, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
         FramesPresented++;
     }

@@ -44,6 +44,38 @@ public sealed class RaylibPlatform : IPlatform
 
     public Vector2 ScreenSize => _size;
 
+    /// <summary>
+    /// Before the window opens: the size it is asked for, so the game can build its first frame meanwhile. Until
+    /// the window is open the pointer rests at the corner and no key is down, as the first frame finds them.
+    /// </summary>
+    public void AssumeSize(int width, int height) => _size = new Vector2(width, height);
+
+    /// <summary>
+    /// Opens the sound device beside the window, on another thread: it takes a few milliseconds, and longer with
+    /// a real card. Raylib stays quiet until the host has both; there is no device without a card, and the log
+    /// says so once.
+    /// </summary>
+    public void OpenAudio(bool muted)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        _audioOpened = Task.Run(() =>
+        {
+            // ALSA complains on stderr when there is no device.
+            AlsaErrors.Silence();
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) AudioDevice = new RaylibAudioDevice { Muted = muted };
+            else Log.Info("no sound device; the game plays silently");
+        });
+    }
+
+    Task _audioOpened = Task.CompletedTask;
+
+    /// <summary>The size the first frame was ticked at before the window opened; zero when it was not.</summary>
+    internal Vector2 FirstFrameTickedAt { get; set; }
+
+    /// <summary>Waits for <see cref="OpenAudio"/>; the game may play sounds from then on.</summary>
+    public void WaitForAudio() => _audioOpened.GetAwaiter().GetResult();
+
     /// <summary>Borderless full screen; set before the window opens, it is how the window opens.</summary>
     public bool FullScreen
     {
@@ -120,6 +152,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public InputState ReadInput()
     {
+        if (!_windowOpen) return new InputState { KeysPressed = [], KeysHeld = [] };
         _keys.Clear();
         _held.Clear();
         // Raylib's queue holds every press since the last frame, a key pressed and let go between two frames too,

@@ -28,19 +28,33 @@ internal static class WindowRun
             Muted = o.Mute,
             SpriteCacheFolder = spriteCache,
         };
-        // The game boots (scenes registered, sprite sizes read) while the window opens.
+        // The game boots (scenes registered, sprite sizes read) and builds its first frame while the window and
+        // the sound device open. A full screen's size is known only once it is open; a replay keeps its own pace.
         var platform = new RaylibPlatform();
+        platform.OpenAudio(settings.Muted);
+        bool tickAhead = replay == null && !settings.FullScreen;
+        if (tickAhead) platform.AssumeSize(settings.Width, settings.Height);
         using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
         var boot = Task.Run(() =>
         {
-            if (player != null) player.Boot();
-            else SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o), makeSounds: false);
+            if (player != null)
+            {
+                platform.WaitForAudio();
+                player.Boot();
+                Resources.ReadEverySprite();
+                return;
+            }
+            SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o), makeSounds: false);
             Resources.ReadEverySprite();
+            platform.WaitForAudio();
+            Prepare(o);
+            if (tickAhead)
+                lock (ExitGuard.FrameLock) RaylibHost.TickFirstFrame(platform);
         });
         RaylibHost host;
         try
         {
-            host = new RaylibHost(settings, platform);
+            host = new RaylibHost(settings, platform, boot);
         }
         catch (InvalidOperationException e)
         {
@@ -51,14 +65,10 @@ internal static class WindowRun
         using (host)
         {
             boot.GetAwaiter().GetResult();
-            if (o.Mute) Audio.Volume = 0f;
-            if (player != null) return ReplayRun.Window(host, player, o, () => Running(host));
-            LevelStart.Apply(o);
-            if (o.Autoplay)
+            if (player != null)
             {
-                ReplayRecorder.BotSkill = o.Skill;
-                AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
-                if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
+                if (o.Mute) Audio.Volume = 0f;
+                return ReplayRun.Window(host, player, o, () => Running(host));
             }
             FirstFrame(host);
             if (o.StartupProbe) return Probe(host);
@@ -69,6 +79,19 @@ internal static class WindowRun
             if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks, bot);
             if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value, bot);
             return Play(host, o.Frames, bot);
+        }
+    }
+
+    /// <summary>The options' level, bot and muting, after the boot and before the first tick.</summary>
+    static void Prepare(Options o)
+    {
+        if (o.Mute) Audio.Volume = 0f;
+        LevelStart.Apply(o);
+        if (o.Autoplay)
+        {
+            ReplayRecorder.BotSkill = o.Skill;
+            AutoplayDay.Equip(LevelManager.levelNo, o.Equipment);
+            if (o.Shop) ShopBot.BuyWhatItCanAfford(LevelManager.CurrentRestaurant);
         }
     }
 
