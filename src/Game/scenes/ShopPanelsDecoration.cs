@@ -70,7 +70,8 @@ public static partial class ShopPanels
         {
             int element = e;
             var thumb = Build.Button($"{id}Thumb{e}", card.GameObject, "ui/panel-small", ThumbXs[e], -115, 160, 140, null, () => item.SelectImage(element));
-            thumb.GetComponent<UiImage>().Color = Color.Hex("#ffe9c9");
+            item.thumbs[e] = thumb.GetComponent<UiImage>();
+            ShopTile.Mark(item.thumbs[e], false);
             Picture($"{id}Thumb{e}Picture", thumb.GameObject, item.elementsToShow[e], 0, 18, 124, 66);
             int tier = DecorationCatalogue.TierOf(slot.elementsName[e]), bonus = slot.BonusOf(tier);
             Label($"{id}Thumb{e}Tier", thumb.GameObject, bonus > 0 ? $"Tier {tier} · +{bonus}" : "Tier " + tier, 0, -32, 150, 32, 30).ShrinkToFit = true;

@@ -77,7 +77,7 @@ public static partial class ShopPanels
     static void EquipmentTile(GameObject board, EquipmentPanel shop, EquipmentItem entry, float x, float y)
     {
         var tile = Build.Button("equipment" + entry.myName, board, "ui/panel-small", x, y, TileW, TileH);
-        tile.GetComponent<UiImage>().Color = Color.Hex("#ffe9c9");
+        ShopTile.Mark(tile.GetComponent<UiImage>(), false);
         var item = tile.GameObject.AddComponent<EquipmentShopItems>();
         item.myName = entry.myName;
         item.equ_number = entry.equ_number;

@@ -25,6 +25,8 @@ public sealed class DecorationItems : Behaviour
     /// <summary>What the element under view adds to every collected coin pile, and the owned mark of each thumbnail.</summary>
     public UiText bonusText;
     public GameObject[] ownedMarks = new GameObject[4];
+    /// <summary>The four thumbnails' backgrounds; the one under view is marked.</summary>
+    public UiImage[] thumbs = new UiImage[4];
 
     bool Owned(int e) => Prefs.HasKey(elementsName[e]);
     bool Chosen(int e) => Prefs.GetString(myName) == elementsName[e];
@@ -37,6 +39,9 @@ public sealed class DecorationItems : Behaviour
             selectButton.gameObject.SetActive(true);
             selectedButtonText.text = Chosen(0) ? Selected : Select;
             priceButton.gameObject.SetActive(false);
+            // The choose button speaks of the first element, so that is the one under view.
+            clickedItem = 0;
+            ShowElement(0);
             return;
         }
         selectButton.gameObject.SetActive(false);
@@ -87,6 +92,7 @@ public sealed class DecorationItems : Behaviour
 
     void ShowElement(int e)
     {
+        for (int k = 0; k < thumbs.Length; k++) ShopTile.Mark(thumbs[k], k == e);
         myImage.sprite = elementsToShow[e];
         priceCoinText.text = elementsCoinPrice[e].ToString();
         priceGoldText.text = elementsGoldPrice[e].ToString();
@@ -94,7 +100,8 @@ public sealed class DecorationItems : Behaviour
         if (bonusText != null && slot != null)
         {
             int bonus = slot.BonusOf(DecorationCatalogue.TierOf(elementsName[e]));
-            bonusText.text = slot.Kitchen == Restaurant.HotDog && !slot.IsCover ? "Looks only: no bonus" : $"Bonus +{bonus} a coin pile";
+            bonusText.text = slot.Kitchen == Restaurant.HotDog && !slot.IsCover ? "Looks only: no bonus"
+                : bonus > 0 ? $"Bonus +{bonus} a coin pile" : "No bonus";
         }
     }
 

@@ -43,6 +43,16 @@ public sealed class EquipmentPanel : Behaviour
         foreach (var cover in covers) cover?.SetActive(false);
     }
 
+    EquipmentShopItems _viewed;
+
+    /// <summary>Marks the item whose detail shows, and unmarks the one before.</summary>
+    public void View(EquipmentShopItems item)
+    {
+        if (_viewed != null && !_viewed.GameObject.IsDestroyed) ShopTile.Mark(_viewed.GetComponent<UiImage>(), false);
+        _viewed = item;
+        ShopTile.Mark(item.GetComponent<UiImage>(), true);
+    }
+
     public void CallDecrementCoin() => BalanceCountDown.Restart(this, totalCoinsText, totalGoldText);
 
     public void Close()

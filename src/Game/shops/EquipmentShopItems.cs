@@ -36,6 +36,7 @@ public sealed class EquipmentShopItems : Behaviour
     public void OnClickToShow()
     {
         var shop = equipmentPanel;
+        shop.View(this);
         shop.help_bttn.GetComponent<Tweener>().Enabled = true;
         int v = upgradeValue;
         if (v > 1 || v >= coinsToUpgradeLevel.Length)

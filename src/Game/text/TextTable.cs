@@ -154,6 +154,7 @@ public static class TextTable
         ("更多盘子、烤架\n和可乐位：\n一次做更多。", "More plates, grills\nand cola places:\nmake more at once."),
         ("下一步：选择一天", "Next: choose a day"),
         ("否", "No"),
+        ("无奖励", "No bonus"),
         ("面条馆", "Noodle Kitchen"),
         ("面条\n馆", "Noodle\nKitchen"),
         ("面条和汤", "Noodles and soup"),

@@ -37,6 +37,29 @@ public sealed class DecorationShopTests : ShopTestGame
         for (int e = 0; e < 4; e++) Assert.Equal(e == 0 || owned.Contains(e), Game.IsShown($"US_TableCoverThumb{e}Owned"));
     }
 
+    /// <summary>Elements owned beside the first-run one, the thumbnail tapped (-1: none), and the one marked as under view.</summary>
+    [Theory]
+    [InlineData(new int[0], -1, 1)]
+    [InlineData(new int[0], 3, 3)]
+    [InlineData(new[] { 1, 2, 3 }, -1, 0)]
+    [InlineData(new[] { 1, 2, 3 }, 2, 2)]
+    public void The_thumbnail_under_view_is_marked_and_the_buy_button_buys_it(int[] owned, int tapped, int marked)
+    {
+        StartMenu();
+        SetBalances(Cover.elementsCoinPrice.Max(), Cover.elementsGoldPrice.Max());
+        foreach (int e in owned) Game.SetInt(Cover.elementsName[e], 1);
+        OpenDecorations();
+        if (tapped >= 0) Game.Tap($"US_TableCoverThumb{tapped}");
+
+        for (int e = 0; e < 4; e++)
+            Assert.Equal(e == marked ? ShopTile.Viewed : ShopTile.Plain, Slot("US_TableCover").thumbs[e].Color);
+        int bonus = Cover.BonusOf(DecorationCatalogue.TierOf(Cover.elementsName[marked]));
+        Assert.Equal(bonus > 0 ? $"Bonus +{bonus} a coin pile" : "No bonus", Game.Text("US_TableCoverBonus"));
+        if (owned.Length == 3) return;
+        Game.Tap("US_TableCoverBuy");
+        Assert.Equal(Cover.elementsName[marked], Game.GetString("US_TableCover"));
+    }
+
     [Fact]
     public void Buying_chooses_the_element_at_once_and_the_next_day_draws_it_and_pays_its_bonus()
     {

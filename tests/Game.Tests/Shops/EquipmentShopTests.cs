@@ -31,6 +31,24 @@ public sealed class EquipmentShopTests : ShopTestGame
             for (int n = 1; n <= 4; n++) Assert.True(Game.IsShown($"{code}_{n}"));
     }
 
+    [Fact]
+    public void The_tile_whose_detail_shows_is_marked_and_only_that_one()
+    {
+        StartMenu();
+        OpenEquipment();
+        Assert.Equal(new[] { "Grills" }, Marked());
+
+        Game.Tap("equipmentPlate");
+        Assert.Equal("2 plates → 4 plates", Game.Text("upgradeValueText"));
+        Assert.Equal(new[] { "Plate" }, Marked());
+
+        Game.Tap("equipmentUSCoke");
+        Assert.Equal(new[] { "USCoke" }, Marked());
+    }
+
+    string[] Marked() => Game.All<EquipmentShopItems>().Where(i => !i.gameObject.IsDestroyed && i.GetComponent<UiImage>().Color == ShopTile.Viewed)
+        .Select(i => i.myName).ToArray();
+
     [Theory]
     [InlineData("ChinaOpen", "China")]
     [InlineData("AusOpen", "Aus")]
