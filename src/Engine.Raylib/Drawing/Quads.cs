@@ -48,13 +48,17 @@ internal static class Quads
         Sizes.Clear();
     }
 
-    /// <summary>Premultiplied blending on (the usual) or off (opaque pictures, which then cost a plain copy).</summary>
-    public static void Blending(bool on)
+    /// <summary>
+    /// Premultiplied blending on (the usual), or off with a shader that only reads the texture: a white, opaque
+    /// picture is then a plain copy, which a software GL does without reading the window's pixels or shading them.
+    /// </summary>
+    static void Blending(bool on)
     {
         if (on == _blending) return;
-        // Changing raylib's blend mode draws the quads batched so far; only then may GL blending go off or on.
+        // Changing raylib's shader or blend mode draws the quads batched so far; only then may GL blending go off or on.
         if (on)
         {
+            Raylib.EndShaderMode();
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             Rlgl.EnableColorBlend();
         }
@@ -62,10 +66,18 @@ internal static class Quads
         {
             Raylib.EndBlendMode();
             Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(CopyShader());
         }
         _blending = on;
         _lastTexture = uint.MaxValue;
     }
+
+    static Shader? _copy;
+
+    // Made with the first copy, as a shader needs the window's GL context. One that does not compile is raylib's
+    // own, which draws the same pixels.
+    static Shader CopyShader() => _copy ??= Raylib.LoadShaderFromMemory(null,
+        "#version 330\nin vec2 fragTexCoord;\nuniform sampler2D texture0;\nout vec4 finalColor;\nvoid main() { finalColor = texture(texture0, fragTexCoord); }\n");
 
     /// <summary>Draws what is batched and leaves raylib's default blending, as the frame found it.</summary>
     public static void EndFrame()
@@ -77,12 +89,16 @@ internal static class Quads
 
     /// <summary>
     /// Raylib's DrawTexturePro, skipped when it would change no pixel; <paramref name="pointSampled"/> says how the
-    /// texture is sampled now, <paramref name="opaque"/> that every texel of <paramref name="source"/> is opaque.
+    /// texture is sampled now, <paramref name="opaque"/> that every texel of <paramref name="source"/> is opaque,
+    /// <paramref name="ownTexture"/> that the texture holds this picture alone.
     /// </summary>
-    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint, bool pointSampled = false, bool opaque = false)
+    public static void Draw(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Raylib_cs.Color tint, bool pointSampled = false, bool opaque = false, bool ownTexture = false)
     {
         if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
-        ClearUnlessCovered(opaque && tint.A == 255 && rotation == 0 && Covers(dest, origin));
+        bool solid = opaque && tint.A == 255;
+        ClearUnlessCovered(solid && rotation == 0 && Covers(dest, origin));
+        // A picture with a texture of its own is in a draw call of its own anyway, so copying it splits no batch.
+        Blending(!(solid && ownTexture && tint.R == 255 && tint.G == 255 && tint.B == 255));
         Note(texture.Id, dest.Width, dest.Height, pointSampled);
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
@@ -92,6 +108,7 @@ internal static class Quads
     {
         if (tint.A == 0 || !Visible(dest, origin, rotation)) return;
         ClearUnlessCovered(false);
+        Blending(true);
         Note(Rlgl.GetTextureIdDefault(), dest.Width, dest.Height);
         Raylib.DrawRectanglePro(dest, origin, rotation, tint);
     }
@@ -100,6 +117,7 @@ internal static class Quads
     {
         if (tint.A == 0 || centre.X + radius < _left || centre.X - radius > _right || centre.Y + radius < _top || centre.Y - radius > _bottom) return;
         ClearUnlessCovered(false);
+        Blending(true);
         Note(Rlgl.GetTextureIdDefault(), 2f * radius, 2f * radius);
         Raylib.DrawCircleV(centre, radius, tint);
     }

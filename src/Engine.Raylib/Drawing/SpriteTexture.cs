@@ -91,7 +91,7 @@ internal sealed class SpriteTexture
         float placedX = flipX ? Width - x0 - w : x0, placedY = flipY ? Height - y0 - h : y0;
         var source = new Rectangle(U + x0, V + y0, flipX ? -w : w, flipY ? -h : h);
         var dest = new Rectangle(at.X, at.Y, w * kx, h * ky);
-        Quads.Draw(Texture, source, dest, new Vector2(pivot.X - placedX * kx, pivot.Y - placedY * ky), rotation, tint, _pointSampled, Opaque);
+        Quads.Draw(Texture, source, dest, new Vector2(pivot.X - placedX * kx, pivot.Y - placedY * ky), rotation, tint, _pointSampled, Opaque, _slot == null);
     }
 
     void PointSample(bool on)
