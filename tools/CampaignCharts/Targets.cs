@@ -6,7 +6,9 @@ namespace SizzleStreet.Tools.CampaignCharts;
 /// <summary>
 /// The recipe of docs/balance.md: each level's target from the campaigns' days there, the lower of the pass number
 /// (0.6's first-try earnings at the share that should fail) and the star number (0.8's earnings at the share that
-/// should earn the star, divided by the expert factor), each rounded to 5 on the safe side of its goal.
+/// should earn the star, divided by the expert factor), each rounded to 5 on the safe side of its goal. A star number
+/// above the pass number is still taken where the loose pass number (0.6's first-try earnings at
+/// <see cref="FailLoose"/>) reaches it.
 /// </summary>
 static class Targets
 {
@@ -14,10 +16,14 @@ static class Targets
     const double Competent = 0.6, Practised = 0.8, ExpertFactor = 1.5;
     // Both shares move evenly over the game, so each level asks a little more than the one before.
     const double FailFirst = 0.025, FailLast = 0.075, StarFirst = 0.45, StarLast = 0.35;
+    // Where the practised player's lead leaves no target with both margins, the pass side gives up part of its
+    // margin, still ten points clear of the 80% floor, if that is enough to keep the star off most days; where it is
+    // not, the star is lost either way and the pass keeps its margin.
+    const double FailLoose = 0.10;
 
     public static string Suggest(List<Run> runs)
     {
-        var text = new StringBuilder("level  pass  star  target  (0.6 first tries, 0.8 days)\n");
+        var text = new StringBuilder("level  pass loose  star  target  (0.6 first tries, 0.8 days)\n");
         var targets = new int[Levels];
         for (int level = 1; level <= Levels; level++)
         {
@@ -26,15 +32,19 @@ static class Targets
             var practised = Earnings(runs, Practised, level, firstTriesOnly: false);
             double pass = Quantile(competent, FailFirst + (FailLast - FailFirst) * along);
             double star = Quantile(practised, 1 - (StarFirst + (StarLast - StarFirst) * along)) / ExpertFactor;
-            // The pass number rounds down and the star number up, each to the safe side of its own goal.
-            targets[level - 1] = Math.Min((int)Math.Floor(pass / 5) * 5, (int)Math.Ceiling(star / 5) * 5);
+            double loose = Quantile(competent, FailLoose);
+            // The pass numbers round down and the star number up, each to the safe side of its own goal.
+            int passTarget = Down(pass), starTarget = (int)Math.Ceiling(star / 5) * 5;
+            targets[level - 1] = starTarget <= Down(loose) ? starTarget : Math.Min(passTarget, starTarget);
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level,5} {pass,5:0} {star,5:0} {targets[level - 1],7}  ({competent.Count}, {practised.Count})"));
+                $"{level,5} {pass,5:0} {loose,5:0} {star,5:0} {targets[level - 1],7}  ({competent.Count}, {practised.Count})"));
         }
         foreach (var (name, first) in new[] { ("US", 0), ("China", 10), ("Italy", 20), ("Aus", 30) })
             text.AppendLine($"{name}_EditorData.LevelTargets = {{ {string.Join(", ", targets.Skip(first).Take(10))} }};");
         return text.ToString();
     }
+
+    static int Down(double coins) => (int)Math.Floor(coins / 5) * 5;
 
     static List<double> Earnings(List<Run> runs, double skill, int level, bool firstTriesOnly) =>
         runs.Where(r => r.Skill == skill).SelectMany(r => r.Days)
