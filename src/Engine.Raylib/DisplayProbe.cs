@@ -34,8 +34,8 @@ internal static partial class DisplayProbe
         {
             return $"{X11} is not installed";
         }
-        if (!NativeLibrary.TryLoad(Gl, out IntPtr gl)) return $"{Gl} (OpenGL) is not installed";
-        NativeLibrary.Free(gl);
+        // Left loaded: the window loads it next.
+        if (!NativeLibrary.TryLoad(Gl, out _)) return $"{Gl} (OpenGL) is not installed";
         return null;
     }
 

@@ -32,7 +32,7 @@ public sealed class RaylibHost : IDisposable
     readonly XInputButtons _buttons;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double _lastFrameStart, _waited;
-    bool _garbageDue;
+    bool _garbageDue, _fullScreen;
     Task _manifestWritten;
     int _appliedFrameRate = int.MinValue;
 
@@ -56,7 +56,8 @@ public sealed class RaylibHost : IDisposable
         var prefetched = new Prefetch<SpriteTextures.Raster>();
         var fonts = Task.Run(() =>
         {
-            var manifest = FirstFrameManifest.Read(settings.SpriteCacheFolder, ManifestWidth, ManifestHeight);
+            var (width, height) = ManifestSize(settings.FullScreen.GetAwaiter().GetResult());
+            var manifest = FirstFrameManifest.Read(settings.SpriteCacheFolder, width, height);
             foreach (var s in manifest.Sprites)
                 prefetched.Start(_work, SpriteTextures.PrefetchKey(s.File, s.Width, s.Height), () => SpriteTextures.Produce(s.File, s.Width, s.Height, cache));
             var painter = new TextPainter(Path.Combine(Resources.AssetRoot, "fonts"), settings.SpriteCacheFolder);
@@ -66,13 +67,16 @@ public sealed class RaylibHost : IDisposable
         // Quiet while the window and the sound device open side by side (see RaylibPlatform.OpenAudio).
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        StartupTimes.Mark("window_opening");
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        StartupTimes.Mark("window_open");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
+        _fullScreen = settings.FullScreen.GetAwaiter().GetResult();
+        if (_fullScreen) Raylib.ToggleBorderlessWindowed();
         ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
-        platform.WindowOpened(settings.FullScreen);
+        platform.WindowOpened(_fullScreen);
 
         platform.Refresh();
         _buttons = XInputButtons.TryOpen();
@@ -96,13 +100,13 @@ public sealed class RaylibHost : IDisposable
         }
         _text.UsePages(_pages);
         _renderer = new Renderer(_sprites, _text);
+        StartupTimes.Mark("host_ready");
     }
 
     public RaylibPlatform Platform { get; }
 
     // The first frame's list is kept per window asked for (a full screen's size is not known before it opens).
-    int ManifestWidth => _settings.FullScreen ? 0 : _settings.Width;
-    int ManifestHeight => _settings.FullScreen ? 0 : _settings.Height;
+    (int Width, int Height) ManifestSize(bool fullScreen) => fullScreen ? (0, 0) : (_settings.Width, _settings.Height);
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -178,6 +182,7 @@ public sealed class RaylibHost : IDisposable
         Settled = !_sprites.MissingThisFrame && !_text.MissingThisFrame && !_sprites.RequestedThisFrame && !_text.RequestedThisFrame && _work.Pending == 0 && !_sprites.Uploading;
         if (screenshotFile != null) Capture(screenshotFile);
         long drawn = Stopwatch.GetTimestamp();
+        if (FramesPresented == 0) StartupTimes.Mark("first_drawn");
         Raylib.EndDrawing();
         long presented = Stopwatch.GetTimestamp();
         // After the frame is shown. The first frame leaves the collection to the second: a start is on screen without waiting for it.
@@ -211,7 +216,7 @@ public sealed class RaylibHost : IDisposable
         manifest.Sprites.AddRange(_sprites.TakeRecorded());
         manifest.Glyphs.AddRange(_text.TakeRecorded());
         string folder = _settings.SpriteCacheFolder;
-        int width = ManifestWidth, height = ManifestHeight;
+        var (width, height) = ManifestSize(_fullScreen);
         _manifestWritten = Task.Run(() => manifest.Write(folder, width, height));
     }
 

@@ -52,8 +52,7 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>
     /// Opens the sound device beside the window, on another thread: it takes a few milliseconds, and longer with
-    /// a real card. Raylib stays quiet until the host has both; there is no device without a card, and the log
-    /// says so once.
+    /// a real card. Raylib stays quiet until the host has both. Without a card the device stays silent.
     /// </summary>
     public void OpenAudio(bool muted)
     {
@@ -64,7 +63,6 @@ public sealed class RaylibPlatform : IPlatform
             AlsaErrors.Silence();
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) AudioDevice = new RaylibAudioDevice { Muted = muted };
-            else Log.Info("no sound device; the game plays silently");
         });
     }
 

@@ -76,7 +76,7 @@ internal static class CommandLine
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
         new("--click", "NAME[:FRAMES]", "with --screenshot: press the named button first, then run FRAMES frames (default 120); repeatable, in order", (o, v) => o.Clicks.Add(v)),
         new("--fault", "SECONDS", "developer: throw a fault from game code SECONDS of game time into the first scene, to try the crash report and panel", (o, v) => o.FaultSeconds = WholeNumber("--fault", v, 0)),
-        new("--startup-probe", null, "quit after the first frame; print the time from process start as JSON", (o, _) => o.StartupProbe = true),
+        new("--startup-probe", null, "quit after the first frame; print the time from process start, and the moments of the start before it, as JSON", (o, _) => o.StartupProbe = true),
         new("--list-scenes", null, "print the names of the scenes, one a line", (o, _) => o.ListScenes = true),
         new("--check-png", "FILE", "exit 0 if FILE is a PNG that is not blank (nearly all one colour), else 1", (o, v) => o.CheckPng = v),
         new("--help", null, "show this help", (o, _) => o.Help = true),

@@ -1,4 +1,5 @@
 using SizzleStreet.Engine;
+using SizzleStreet.Engine.RaylibBackend;
 using SizzleStreet.Game;
 
 namespace SizzleStreet;
@@ -11,6 +12,7 @@ internal static class Program
 
     public static int Main(string[] args)
     {
+        StartupTimes.Mark("main");
         Options o;
         try
         {
@@ -27,22 +29,42 @@ internal static class Program
             return 0;
         }
         if (o.CheckPng != null) return PngCheck.Run(o.CheckPng);
-
-        var scenes = o.ListScenes || o.Scene != null || o.Level != null ? SceneNames() : null;
         if (o.ListScenes)
         {
-            foreach (var name in scenes) Console.WriteLine(name);
+            foreach (var name in SceneNames()) Console.WriteLine(name);
             return 0;
         }
+        // A window opens at once: the checks, the log, the store and the game's boot go on beside it. A replay's
+        // window takes the recorded size, read first.
+        if (!o.Headless && o.Replay == null)
+        {
+            var begun = Task.Run(() => Begin(o));
+            return Guarded(o, null, () => WindowRun.Run(o, begun));
+        }
+        var b = Begin(o);
+        if (b.Code is { } code) return code;
+        return Guarded(o, b.DataDir, () =>
+            b.Replay != null && o.Headless ? ReplayRun.Headless(o, b.Replay)
+            : o.Headless ? HeadlessRun.Run(o, b.Store, b.Seed)
+            : WindowRun.Run(o, Task.FromResult(b)));
+    }
+
+    /// <summary>What a run begins with once its options hold; or, with <see cref="Code"/>, the exit code it ends with at once.</summary>
+    internal sealed record Begun(int? Code, SettingsStore Store = null, int Seed = 0, string DataDir = null, ReplayDay Replay = null);
+
+    // The options' scenes and replay checked, then the log, the store and the seed.
+    static Begun Begin(Options o)
+    {
+        var scenes = o.Scene != null || o.Level != null ? SceneNames() : null;
         if (o.Scene != null && !scenes.Contains(o.Scene))
         {
             Console.Error.WriteLine($"sizzle-street: no scene named {o.Scene}; there are: {string.Join(", ", scenes)}");
-            return 2;
+            return new Begun(2);
         }
         if (o.Level != null && !scenes.Contains(LevelStart.Scene(o)))
         {
             Console.Error.WriteLine($"sizzle-street: level {o.Level} is played in {LevelStart.Scene(o)}, which is not built yet");
-            return 2;
+            return new Begun(2);
         }
         ReplayDay replay = null;
         if (o.Replay != null)
@@ -54,21 +76,17 @@ internal static class Program
             catch (ReplayFormatException e)
             {
                 Console.Error.WriteLine($"sizzle-street: cannot play {o.Replay}: {e.Message}");
-                return 2;
+                return new Begun(2);
             }
             if (!SceneNames().Contains(replay.Scene))
             {
                 Console.Error.WriteLine($"sizzle-street: cannot play {o.Replay}: its day is played in a scene this game does not have");
-                return 2;
+                return new Begun(2);
             }
         }
         // The measuring modes print one line a script reads; the log still goes to its file.
         if (o.BenchSeconds != null || o.StartupProbe || (o.Headless && (o.Autoplay || o.Campaign || replay != null))) Log.Echo = false;
-        return Run(o, replay);
-    }
 
-    static int Run(Options o, ReplayDay replay)
-    {
         // A data folder that cannot be written still plays: the log goes to standard error and the game says
         // that progress is not being saved.
         // A campaign starts from a new store: a temporary one, or a folder given empty; never a player's own.
@@ -76,7 +94,7 @@ internal static class Program
         if (o.Campaign && CampaignRun.HoldsASave(dataDir))
         {
             Console.Error.WriteLine($"sizzle-street: --campaign starts from a new store, and {dataDir} holds one already");
-            return 2;
+            return new Begun(2);
         }
         OpenLog(Path.Combine(dataDir, LogName));
         // A replay plays on a store of its own: the saved game is not even opened.
@@ -86,13 +104,16 @@ internal static class Program
         int seed = o.Seed ?? Environment.TickCount & int.MaxValue;
         Log.Info(replay == null ? $"Sizzle Street starting: data in {dataDir}, seed {seed}" : $"Sizzle Street replaying {o.Replay}: level {replay.Level}, {replay.FrameCount} frames");
         ExitGuard.Install(store);
+        StartupTimes.Mark("begun");
+        return new Begun(null, store, seed, dataDir, replay);
+    }
+
+    // A fault outside a frame is reported as one inside; the store is saved and the log closed however the run ends.
+    static int Guarded(Options o, string dataDir, Func<int> run)
+    {
         try
         {
-            int code = replay != null && o.Headless
-                ? ReplayRun.Headless(o, replay)
-                : o.Headless
-                    ? HeadlessRun.Run(o, store, seed)
-                    : WindowRun.Run(o, store, seed, Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)), replay);
+            int code = run();
             return CrashExit.Told() ? CrashExit.Code : code;
         }
         catch (Exception e)

@@ -16,40 +16,52 @@ internal static class WindowRun
     static readonly TimeSpan ScreenshotLimit = TimeSpan.FromSeconds(30);
     const double BenchWarmUpSeconds = 1.0;
 
-    public static int Run(Options o, SettingsStore store, int seed, string spriteCache, ReplayDay replay)
+    /// <summary>
+    /// Opens the window at once, while <paramref name="begun"/> (the options' checks, the log, the store) may still
+    /// be on its way; a replay's has begun already, since its window takes the recorded size.
+    /// </summary>
+    public static int Run(Options o, Task<Program.Begun> begun)
     {
+        var replay = o.Replay != null ? begun.GetAwaiter().GetResult().Replay : null;
         // A replay opens at the recorded window's size, so every recorded pointer pixel means what it meant.
         var settings = new WindowSettings
         {
             Width = replay != null ? (int)replay.Before.Screen.X : o.Width,
             Height = replay != null ? (int)replay.Before.Screen.Y : o.Height,
-            FullScreen = o.FullScreen || (replay == null && StoredFullScreen(o, store)),
+            FullScreen = begun.ContinueWith(t =>
+            {
+                var b = t.GetAwaiter().GetResult();
+                return o.FullScreen || (replay == null && b.Code == null && StoredFullScreen(o, b.Store));
+            }, TaskContinuationOptions.ExecuteSynchronously),
             Uncapped = o.BenchSeconds != null,
             Muted = o.Mute,
-            SpriteCacheFolder = spriteCache,
+            SpriteCacheFolder = Path.GetFullPath(UserFolders.SpriteCache(o.DataDir)),
         };
         // The game boots (scenes registered, sprite sizes read) and builds its first frame while the window and
         // the sound device open. A full screen's size is known only once it is open; a replay keeps its own pace.
         var platform = new RaylibPlatform();
         platform.OpenAudio(settings.Muted);
-        bool tickAhead = replay == null && !settings.FullScreen;
-        if (tickAhead) platform.AssumeSize(settings.Width, settings.Height);
         using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
         var boot = Task.Run(() =>
         {
+            var b = begun.GetAwaiter().GetResult();
+            if (b.Code != null) return;
+            platform.WaitForAudio();
+            if (!platform.AudioDevice.Ready) Log.Info("no sound device; the game plays silently");
             if (player != null)
             {
-                platform.WaitForAudio();
                 player.Boot();
                 Resources.ReadEverySprite();
                 return;
             }
-            SizzleGame.Boot(platform, store, seed, LevelStart.Scene(o), makeSounds: false);
+            SizzleGame.Boot(platform, b.Store, b.Seed, LevelStart.Scene(o), makeSounds: false);
             Resources.ReadEverySprite();
-            platform.WaitForAudio();
+            StartupTimes.Mark("booted");
             Prepare(o);
-            if (tickAhead)
-                lock (ExitGuard.FrameLock) RaylibHost.TickFirstFrame(platform);
+            if (settings.FullScreen.Result) return;
+            platform.AssumeSize(settings.Width, settings.Height);
+            lock (ExitGuard.FrameLock) RaylibHost.TickFirstFrame(platform);
+            StartupTimes.Mark("ticked");
         });
         RaylibHost host;
         try
@@ -58,13 +70,15 @@ internal static class WindowRun
         }
         catch (InvalidOperationException e)
         {
-            boot.Wait();
+            boot.GetAwaiter().GetResult();
+            if (begun.Result.Code is { } code) return code;
             Program.Tell($"cannot open the game window: {e.Message}; run with --headless --frames N (or --headless --autoplay) to play without one");
             return 1;
         }
         using (host)
         {
             boot.GetAwaiter().GetResult();
+            if (begun.Result.Code is { } code) return code;
             if (player != null)
             {
                 if (o.Mute) Audio.Volume = 0f;
@@ -74,7 +88,7 @@ internal static class WindowRun
             if (o.StartupProbe) return Probe(host);
             // Before any clip is likely played; one played sooner is made when it is.
             Task.Run(() => SoundBank.MakeAll(release: !platform.AudioDevice.Ready));
-            var bot = o.Autoplay ? Bot(o, platform, seed) : null;
+            var bot = o.Autoplay ? Bot(o, platform, begun.Result.Seed) : null;
             if (o.PlaySeconds is > 0) FastForward(o.PlaySeconds.Value, bot);
             if (o.Screenshot != null) return Screenshot(host, o.Screenshot, o.Clicks, bot);
             if (o.BenchSeconds != null) return Bench(host, o.BenchSeconds.Value, bot);
@@ -150,11 +164,12 @@ internal static class WindowRun
         return 0;
     }
 
+    // The moments of the start before the first frame's, so a script sees where the time went.
     static int Probe(RaylibHost host)
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"first_frame_ms\":{sinceStart.TotalMilliseconds:0},\"sprites_from_cache\":{host.SpritesFromCache},\"sprites_rasterised\":{host.SpritesRasterised}}}"));
+            $"{{{StartupTimes.Json()}\"first_frame_ms\":{sinceStart.TotalMilliseconds:0},\"sprites_from_cache\":{host.SpritesFromCache},\"sprites_rasterised\":{host.SpritesRasterised}}}"));
         return 0;
     }
 
