@@ -175,10 +175,9 @@ internal static class WindowRun
 
     static int Screenshot(RaylibHost host, string file, List<string> clicks, AutoplayBot bot)
     {
-        var clock = Stopwatch.StartNew();
         // The moment shown is the same on a slow machine: the frames before it advance the game by fixed steps.
         host.FixedStep = GameDriver.Step;
-        Settle(host, clock, ScreenshotMinFrames, bot);
+        Settle(host, ScreenshotMinFrames, bot);
         foreach (var click in clicks)
         {
             var (name, frames) = ClickAndWait(click);
@@ -189,7 +188,7 @@ internal static class WindowRun
                 return 1;
             }
             lock (ExitGuard.FrameLock) button.Click();
-            Settle(host, clock, host.FramesPresented + frames, bot);
+            Settle(host, host.FramesPresented + frames, bot);
         }
         try
         {
@@ -214,11 +213,13 @@ internal static class WindowRun
     }
 
     /// <summary>Runs frames until <paramref name="untilFrame"/> and every sprite is at its final size.</summary>
-    static void Settle(RaylibHost host, Stopwatch clock, long untilFrame, AutoplayBot bot)
+    static void Settle(RaylibHost host, long untilFrame, AutoplayBot bot)
     {
+        // The limit counts from the last frame asked for, so a long row of clicks or a long wait is not cut short.
+        Stopwatch settling = null;
         while (Running(host) && (host.FramesPresented < untilFrame || !host.Settled))
         {
-            if (clock.Elapsed > ScreenshotLimit)
+            if (host.FramesPresented >= untilFrame && (settling ??= Stopwatch.StartNew()).Elapsed > ScreenshotLimit)
             {
                 Log.Error($"the scene did not settle within {ScreenshotLimit.TotalSeconds} s; taking the screenshot as it is");
                 break;
