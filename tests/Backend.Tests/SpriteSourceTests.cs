@@ -113,26 +113,10 @@ public sealed class SpriteSourceTests : IDisposable
         Assert.False(string.IsNullOrEmpty(raster.Error));
     }
 
-    /// <summary>Textures without a GPU: each upload is recorded, the placeholder is an object of its own.</summary>
-    sealed class NoGpu : ISpriteUploads
-    {
-        public readonly List<BorderedImage> Uploaded = new();
-        public SpriteTexture Placeholder { get; } = SpriteTexture.Of(new Raylib_cs.Texture2D { Width = 16, Height = 16 });
-
-        public SpriteTexture Upload(BorderedImage image)
-        {
-            Uploaded.Add(image);
-            return SpriteTexture.Of(new Raylib_cs.Texture2D { Width = image.Width, Height = image.Height });
-        }
-
-        public StagedUpload Stage(BorderedImage image) => throw new InvalidOperationException("no better size is asked for here");
-        public void Unload(SpriteTexture texture) { }
-    }
-
     // One frame as the host runs it: draw asks for the sprite, the end of the frame requests it, the work lands.
     static bool Frame(SpriteTextures textures, BackgroundWork work, Sprite sprite, out SpriteTexture texture)
     {
-        textures.BeginFrame(72f, 0);
+        textures.BeginFrame(72f, 0, "scene");
         bool ready = textures.TryGet(sprite, 0.72f, out texture);
         textures.EndFrame();
         Assert.True(work.Drain(TimeSpan.FromSeconds(30)));

@@ -28,7 +28,8 @@ internal sealed class AtlasPages : IDisposable
     public AtlasPages(int side) => Side = side;
 
     public int Side { get; }
-    public int PageCount => _pages.Count;
+    /// <summary>Pages held now.</summary>
+    public int PageCount => _pages.Count(p => p != null);
 
     /// <summary>Whether a bordered image of this size goes on a page.</summary>
     public bool Takes(PixelImage image) =>
@@ -41,7 +42,8 @@ internal sealed class AtlasPages : IDisposable
         if (!Takes(image)) return null;
         for (int p = 0; p <= _pages.Count && p < MaxPages; p++)
         {
-            if (p == _pages.Count) AddPage();
+            if (p == _pages.Count) _pages.Add(null);
+            _pages[p] ??= NewPage();
             if (_pages[p].Packer.TryPlace(image.Width, image.Height, out int x, out int y)) return new Slot(this, p, x, y, image.Width);
         }
         return null;
@@ -55,17 +57,24 @@ internal sealed class AtlasPages : IDisposable
         return slot;
     }
 
-    void Free(Slot slot) => _pages[slot.Page].Packer.Free(slot.X, slot.Y, slot.Width);
-
-    void AddPage()
+    // A page left empty goes (a software GL holds every page in the process's memory); its place in the list
+    // stays, so the page numbers of other slots hold, and it is made again when a picture needs it.
+    void Free(Slot slot)
     {
-        // No pixels: only the placed pictures (borders included) are ever sampled.
-        _pages.Add(new Page(PixelImage.Reserve(Side, Side), new AtlasPacker(Side)));
+        var page = _pages[slot.Page];
+        page.Packer.Free(slot.X, slot.Y, slot.Width);
+        if (page.Packer.Count > 0) return;
+        Raylib.UnloadTexture(page.Texture);
+        _pages[slot.Page] = null;
     }
+
+    // No pixels: only the placed pictures (borders included) are ever sampled.
+    Page NewPage() => new(PixelImage.Reserve(Side, Side), new AtlasPacker(Side));
 
     public void Dispose()
     {
-        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
+        foreach (var page in _pages)
+            if (page != null) Raylib.UnloadTexture(page.Texture);
         _pages.Clear();
     }
 }

@@ -6,7 +6,9 @@ namespace SizzleStreet.Engine.RaylibBackend;
 /// One texture per sprite, rasterised at the densest size it is drawn at on this screen; a large sprite drawn
 /// unscaled (a backdrop) at exactly its drawn size, so it is copied texel for pixel. A sprite seen for the first
 /// time is urgent (the host waits for it before presenting); a better size after a resize or a larger scale is
-/// made in the background while the old texture keeps drawing.
+/// made in the background while the old texture keeps drawing. Once a new scene has run a few seconds, the
+/// textures of sprites it has neither drawn nor names go, so a long session over every restaurant holds about
+/// one scene's pictures; a sprite met again is read back from the disk cache like any first sighting.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -18,7 +20,9 @@ internal sealed class SpriteTextures : IDisposable
         public SpriteTexture Texture;
         /// <summary>A better texture on its way to the GPU; drawn once whole.</summary>
         public StagedUpload Staging;
-        public bool HasTexture, Failed, Touched;
+        public bool HasTexture, Failed, Touched, Dropped;
+        /// <summary>The scene it was last drawn in (<see cref="_sceneSerial"/>).</summary>
+        public int Scene;
         public int RequestedWidth, RequestedHeight, RequestedEpoch = -1, Generation;
         /// <summary>Densest draw since the current screen scale began.</summary>
         public float Wanted;
@@ -31,6 +35,9 @@ internal sealed class SpriteTextures : IDisposable
 
     // A screen scale counts once it has held this long, so dragging a window edge does not rasterise every size.
     const double SettleSeconds = 0.25;
+    // What a new scene draws in its first moments (the first customers, the items in play) counts as shared with
+    // it before the textures of the scene left behind go.
+    const double SceneGraceSeconds = 5;
 
     readonly Dictionary<string, Entry> _entries = new();
     readonly List<Entry> _touched = new();
@@ -44,6 +51,9 @@ internal sealed class SpriteTextures : IDisposable
     double _scaleChangedAt;
     int _epoch;
     int _rasterised, _fromCache;
+    string _scene;
+    int _sceneSerial;
+    double _dropAt = double.PositiveInfinity;
 
     /// <param name="prefetched">Rasters started before the window opened; a request for one of them takes it.</param>
     public SpriteTextures(BackgroundWork work, SpriteDiskCache cache, ISpriteUploads gpu, Prefetch<Raster> prefetched = null)
@@ -78,8 +88,15 @@ internal sealed class SpriteTextures : IDisposable
     public int Rasterised => _rasterised;
     public int FromCache => _fromCache;
 
-    public void BeginFrame(float screenScale, double now)
+    /// <param name="scene">The scene being drawn; when it changes, what the last one left behind is dropped a little later.</param>
+    public void BeginFrame(float screenScale, double now, string scene)
     {
+        if (scene != _scene)
+        {
+            if (_scene != null) _dropAt = now + SceneGraceSeconds;
+            _scene = scene;
+            _sceneSerial++;
+        }
         if (screenScale != _screenScale)
         {
             _screenScale = screenScale;
@@ -114,6 +131,7 @@ internal sealed class SpriteTextures : IDisposable
             entry = new Entry(sprite);
             _entries[sprite.Path] = entry;
         }
+        entry.Scene = _sceneSerial;
         if (!entry.Touched)
         {
             entry.Touched = true;
@@ -198,6 +216,7 @@ internal sealed class SpriteTextures : IDisposable
 
     void Apply(Entry e, int generation, Raster r)
     {
+        if (e.Dropped) return;
         if (r.Error != null)
         {
             if (!e.Failed && !e.HasTexture) Log.Error($"sprite {e.Path} could not be drawn from {e.File}: {r.Error}");
@@ -232,6 +251,42 @@ internal sealed class SpriteTextures : IDisposable
             e.Staging = null;
             _staging.RemoveAt(i--);
         }
+    }
+
+    /// <summary>
+    /// Once the scene has run its first seconds, unloads the textures of sprites it has not drawn and that
+    /// <paramref name="named"/> (the sprites its objects name, shown or not) leaves out; the count unloaded.
+    /// Call between frames: nothing batched may sample them.
+    /// </summary>
+    public int DropLeftBehind(double now, Func<IReadOnlySet<string>> named)
+    {
+        if (now < _dropAt) return 0;
+        _dropAt = double.PositiveInfinity;
+        var keep = named();
+        var gone = new List<Entry>();
+        foreach (var e in _entries.Values)
+            if (e.Scene != _sceneSerial && !e.Failed && !keep.Contains(e.Path)) gone.Add(e);
+        int unloaded = 0;
+        long bytes = 0;
+        foreach (var e in gone)
+        {
+            _entries.Remove(e.Path);
+            // A raster still on its way finds the entry gone and is let fall.
+            e.Dropped = true;
+            if (e.HasTexture)
+            {
+                bytes += 4L * e.Texture.Width * e.Texture.Height;
+                _gpu.Unload(e.Texture);
+                unloaded++;
+            }
+            if (e.Staging != null)
+            {
+                _gpu.Unload(e.Staging.Texture);
+                _staging.Remove(e);
+            }
+        }
+        if (unloaded > 0) Log.Info($"{unloaded} sprite textures the scene {_scene} does not draw were let go ({bytes / (1 << 20)} MB)");
+        return unloaded;
     }
 
     public void Dispose()
