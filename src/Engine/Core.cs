@@ -24,7 +24,7 @@ public static class Core
     public static SettingsStore Store { get; private set; }
 
     /// <summary>No window shows the frames (tests, the bot, benchmarks): what only feeds the picture may be left out.</summary>
-    public static bool Windowless => Platform is HeadlessPlatform;
+    public static bool Windowless => Platform.Windowless;
 
     /// <summary>Tests set this so a fault in game code leaves <see cref="Tick"/> and fails the test, without the crash flow.</summary>
     public static bool StrictErrors;

@@ -14,6 +14,7 @@ public sealed class HeadlessPlatform : IPlatform
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
     public IAudioDevice AudioDevice { get; } = new SilentAudioDevice();
     public bool FullScreen { get; set; }
+    public bool Windowless => true;
 
     public void SetPointer(Vector2 screen, bool down)
     {

@@ -18,6 +18,9 @@ public interface IPlatform
 
     /// <summary>The window fills the screen (always false without a window).</summary>
     bool FullScreen { get; set; }
+
+    /// <summary>No window shows the frames: what only feeds the picture may be left out.</summary>
+    bool Windowless => false;
 }
 
 public struct InputState

@@ -5,9 +5,10 @@ namespace SizzleStreet.Game;
 
 /// <summary>
 /// The platform a replay runs on: the recorded frame's input, window size and full-screen state, whatever the
-/// real mouse, keyboard and window do. Sound goes to the window's device when there is one.
+/// real mouse, keyboard and window do. Sound goes to the window's device when there is one. Without a window the
+/// picture-only work is left out, as in a headless day, unless <paramref name="pictureWork"/> asks for it.
 /// </summary>
-public sealed class ReplayPlatform(IPlatform window = null) : IPlatform
+public sealed class ReplayPlatform(IPlatform window = null, bool pictureWork = false) : IPlatform
 {
     readonly IAudioDevice _silent = new SilentAudioDevice();
     ReplayFrame _frame;
@@ -17,6 +18,7 @@ public sealed class ReplayPlatform(IPlatform window = null) : IPlatform
     public IAudioDevice AudioDevice => window?.AudioDevice ?? _silent;
     /// <summary>The recorded state; the game's own switch changes it until the next recorded frame says otherwise.</summary>
     public bool FullScreen { get; set; }
+    public bool Windowless => window == null && !pictureWork;
 
     /// <summary>Takes the next frame; called before its tick.</summary>
     public void Show(in ReplayFrame frame)

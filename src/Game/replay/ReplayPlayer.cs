@@ -19,10 +19,11 @@ public sealed class ReplayPlayer : IDisposable
     /// <summary>Class-wide values of the recording this build does not have (it was another version).</summary>
     public int UnknownValues { get; private set; }
 
-    public ReplayPlayer(ReplayDay day, IPlatform window = null)
+    /// <param name="pictureWork">Without a window, still do what only feeds the picture (to show that leaving it out changes nothing).</param>
+    public ReplayPlayer(ReplayDay day, IPlatform window = null, bool pictureWork = false)
     {
         Day = day;
-        Platform = new ReplayPlatform(window);
+        Platform = new ReplayPlatform(window, pictureWork);
         _held = day.Before;
     }
 

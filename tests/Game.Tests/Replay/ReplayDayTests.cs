@@ -142,7 +142,9 @@ public sealed class ReplayDayTests : IDisposable
     static (DayReport Report, SortedDictionary<string, object> Store) Replay(string file)
     {
         var day = ReplayFiles.Read(file);
-        using var player = new ReplayPlayer(day);
+        // The day was played without a window, its picture-only work left out; the replay does all of it, so the
+        // same result shows that leaving it out changes nothing.
+        using var player = new ReplayPlayer(day, pictureWork: true);
         player.Boot();
         Core.StrictErrors = true;
         var tally = new DayTally();
