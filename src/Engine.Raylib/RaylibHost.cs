@@ -193,8 +193,7 @@ public sealed class RaylibHost : IDisposable
             _garbageDue = false;
         }
         if (FramesPresented == 0) WriteManifest();
-        // What llvmpipe frees of the textures let go goes back to the system, not only to the C heap.
-        if (_sprites.DropLeftBehind(now, () => NamedSprites.Of(Core.Objects.Objects)) > 0) NativeHeap.Trim();
+        _sprites.DropLeftBehind(now, () => NamedSprites.Of(Core.Objects.Objects));
         LastCost = new FrameCost(Ms(started, tickEnd), Ms(tickEnd, built), Ms(built, drawn) - _waited * 1000.0, Ms(drawn, presented), Quads.Count, Quads.Batches, Quads.Pixels,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
         FramesPresented++;

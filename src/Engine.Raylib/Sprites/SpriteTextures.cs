@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace SizzleStreet.Engine.RaylibBackend;
@@ -262,6 +263,7 @@ internal sealed class SpriteTextures : IDisposable
     {
         if (now < _dropAt) return 0;
         _dropAt = double.PositiveInfinity;
+        long started = Stopwatch.GetTimestamp();
         var keep = named();
         var gone = new List<Entry>();
         foreach (var e in _entries.Values)
@@ -285,7 +287,10 @@ internal sealed class SpriteTextures : IDisposable
                 _staging.Remove(e);
             }
         }
-        if (unloaded > 0) Log.Info($"{unloaded} sprite textures the scene {_scene} does not draw were let go ({bytes / (1 << 20)} MB)");
+        if (unloaded == 0) return 0;
+        // What the GL frees of them goes back to the system, not only to the C heap.
+        NativeHeap.Trim();
+        Log.Info($"{unloaded} sprite textures the scene {_scene} does not draw were let go ({bytes / (1 << 20)} MB, {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms)");
         return unloaded;
     }
 
