@@ -171,7 +171,8 @@ public sealed class RaylibPlatform : IPlatform
         _buttonEvents.Clear();
         _events.Read(_buttonEvents);
         // Asking for the window's place is a round trip to the X server, so only a frame with events asks.
-        if (_buttonEvents.Count > 0) _button.Read(_buttonEvents, Raylib.GetWindowPosition(), _size, pointer, Raylib.IsWindowFocused());
+        if (_buttonEvents.Count > 0)
+            _button.Read(_buttonEvents, Raylib.GetWindowPosition(), _size, pointer, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
         return new InputState { Pointer = pointer, PointerDown = _button.Down, PointerChanges = _button.TakeChanges(), KeysPressed = _keys.ToArray(), KeysHeld = _held.ToArray(), Wheel = wheel, Unfocused = unfocused };
     }
 }

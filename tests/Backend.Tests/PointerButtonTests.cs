@@ -45,13 +45,13 @@ public class PointerButtonTests
     [InlineData("press at -5 50, release at 900 50", "")] // outside the window's left edge
     [InlineData("press at 900 720", "")] // just below it
     [InlineData("press nowhere", "down here")] // the pointer was on another screen: placed where it is now
-    [InlineData("press at 900 50 unfocused, release at 900 50", "")]
-    public void Each_event_is_placed_where_the_pointer_was_as_it_arrived_and_only_presses_inside_the_focused_window_count(string events, string changes)
+    [InlineData("press at 900 50 elsewhere, release at 900 50", "")] // another window has the focus or the pointer
+    public void Each_event_is_placed_where_the_pointer_was_as_it_arrived_and_only_presses_inside_a_window_that_takes_them_count(string events, string changes)
     {
         var windowOnScreen = new Vector2(300, 100);
         var read = events.Split(", ").Select(e => new ButtonEvent(e.StartsWith("press"), At(e) is { } at ? at + windowOnScreen : null)).ToList();
         var button = new PointerButton();
-        button.Read(read, windowOnScreen, new Vector2(1280, 720), Here, focused: !events.Contains("unfocused"));
+        button.Read(read, windowOnScreen, new Vector2(1280, 720), Here, windowTakesPresses: !events.Contains("elsewhere"));
 
         var expected = changes.Length == 0 ? Array.Empty<PointerChange>() : changes.Split(", ")
             .Select(c => new PointerChange(At(c) ?? Here, c.StartsWith("down"))).ToArray();

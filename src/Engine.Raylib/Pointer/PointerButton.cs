@@ -16,16 +16,16 @@ internal sealed class PointerButton
     /// <summary>
     /// One read's events in order, each placed where the pointer was as it arrived, in the window's pixels
     /// (<paramref name="windowOnScreen"/> is the window's top left on the screen); an event with no place is put
-    /// where the pointer is <paramref name="now"/>. A press counts when the window has the focus and the press is
-    /// inside it.
+    /// where the pointer is <paramref name="now"/>. A press counts when it is inside the window and the window takes
+    /// presses (it has the focus and the pointer is on it, not on a window in front of it).
     /// </summary>
-    public void Read(IReadOnlyList<ButtonEvent> events, Vector2 windowOnScreen, Vector2 windowSize, Vector2 now, bool focused)
+    public void Read(IReadOnlyList<ButtonEvent> events, Vector2 windowOnScreen, Vector2 windowSize, Vector2 now, bool windowTakesPresses)
     {
         foreach (var e in events)
         {
             var at = e.Screen is { } screen ? screen - windowOnScreen : now;
             if (!e.Down) Release(at);
-            else Press(at, focused && at.X >= 0 && at.Y >= 0 && at.X < windowSize.X && at.Y < windowSize.Y);
+            else Press(at, windowTakesPresses && at.X >= 0 && at.Y >= 0 && at.X < windowSize.X && at.Y < windowSize.Y);
         }
     }
 
