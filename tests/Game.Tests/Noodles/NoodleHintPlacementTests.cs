@@ -1,5 +1,3 @@
-using System.Numerics;
-using SizzleStreet.Engine;
 using Xunit;
 
 namespace SizzleStreet.Game.Tests.NoodleRestaurant;
@@ -22,21 +20,6 @@ public sealed class NoodleHintPlacementTests : NoodleShop
         panel.OpenPopupChina("PUT BURNT NOODLES\nIN THE DUSTBIN!", 0, 0, hint, 1);
         Game.Frames(1);
 
-        var arrow = panel.downArrowObject;
-        var centre = new Vector2(arrow.Position.X, arrow.Position.Y);
-        float angle = arrow.WorldAngle * MathF.PI / 180f;
-        var pointing = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-        var tip = centre + pointing * StreetLayout.ArrowAbove;
-
-        bool IsTarget(GameObject o) => o.Name == pointedAt || o.Name == pointedAt + "Supply";
-        var tappable = Core.Objects.Colliders.Where(c => c.IsActiveAndEnabled && !c.GameObject.OnCanvas).ToList();
-        var target = tappable.Where(c => IsTarget(c.GameObject)).ToList();
-        Assert.NotEmpty(target);
-        Assert.True(target.Any(c => Near(c.WorldBox, tip, 0.35f)), $"the arrow's tip {tip} reaches {pointedAt}");
-        var under = tappable.Where(c => !IsTarget(c.GameObject) && Near(c.WorldBox, centre, 0f)).Select(c => c.GameObject.Name).ToList();
-        Assert.True(under.Count == 0, $"the arrow at {centre} stands on {string.Join(", ", under)}");
+        HintArrow.PointsOnlyAt(panel, o => o.Name == pointedAt || o.Name == pointedAt + "Supply", pointedAt);
     }
-
-    static bool Near((Vector2 Centre, Vector2 Half) box, Vector2 point, float margin) =>
-        MathF.Abs(point.X - box.Centre.X) <= box.Half.X + margin && MathF.Abs(point.Y - box.Centre.Y) <= box.Half.Y + margin;
 }

@@ -74,7 +74,9 @@ public sealed class AustraliaScene : IRestaurantScene
         inKitchen.posCoke = TutorialAim.InKitchen(CokeCrate, 0.5f);
         inKitchen.posDustBin = TutorialAim.InKitchen(Dustbin, 0.65f);
         inKitchen.posFryer = TutorialAim.InKitchen(Fryer, 0.75f);
-        inKitchen.posFirstFries = TutorialAim.InKitchen(new Vector2(FriesColumns[0], FriesRows[0]) + PackOnPlace, 0.4f);
+        // The pack stands right under the fryer, so an arrow from above would point at the fryer again.
+        inKitchen.posFirstFries = TutorialAim.BelowInKitchen(new Vector2(FriesColumns[0], FriesRows[0]), 0.4f);
+        inKitchen.arrowTurns[inKitchen.posFirstFries] = TutorialAim.FromBelow;
         inKitchen.posCake = TutorialAim.InKitchen(CupcakeTray, 0.4f);
         inKitchen.posArrowDustbin = Vector3.Zero;
         inKitchen.bellPosNo = Aus_EditorData.bellPosNo;
