@@ -126,6 +126,7 @@ public sealed class Customer : Behaviour
         float speed = 5f;
         if (toOrder)
         {
+            GetComponent<OffStage>()?.Enter();
             iHaveAMultipleTypeOrder = Orders.NONE;
             shouldBePerfectIfServed = false;
             angryEffect.Stop();
@@ -176,6 +177,7 @@ public sealed class Customer : Behaviour
             orderPanel.SetActive(false);
             var start = Handler.customerStartPosition.Position;
             gameObject.Position = new Vector3(start.X, gameObject.Position.Y, start.Z);
+            GetComponent<OffStage>()?.Wait();
             Handler.customerPool.Add(this);
         }
 

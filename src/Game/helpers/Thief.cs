@@ -66,6 +66,7 @@ public sealed class Thief : Behaviour
         }
         reachedPos = 4;
         isCaught = false;
+        GetComponent<OffStage>()?.Enter();
         walk.Play();
         StartRoutine(MoveToPosition(walkEnd.Position));
 
@@ -109,6 +110,7 @@ public sealed class Thief : Behaviour
             yield return null;
         }
         walk.Stop();
+        GetComponent<OffStage>()?.Wait();
     }
 
     static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
@@ -136,6 +138,7 @@ public sealed class Thief : Behaviour
         caughtMark.SetActive(true);
         Invoke(nameof(HideCaught), CaughtSeconds);
         gameObject.Position = walkEnd.Position;
+        GetComponent<OffStage>()?.Wait();
         isCaught = true;
         walk.Stop();
         Day.totalCoins = Saturating.Add(Day.totalCoins, coinsStolen);

@@ -196,6 +196,7 @@ public static class RestaurantScene
         fx.StartSize = 0.5f;
         fx.EndSize = 0.3f;
         customer.angryEffect = fx;
+        root.AddComponent<OffStage>().Wait();
         return customer;
     }
 
@@ -284,6 +285,7 @@ public static class RestaurantScene
         Game.Build.Sprite("pose", caught, "shared/thief/thief-caught", 0, 0, DrawOrder.Table);
         caught.SetActive(false);
         thief.caughtMark = caught;
+        o.AddComponent<OffStage>().Wait();
         return thief;
     }
 

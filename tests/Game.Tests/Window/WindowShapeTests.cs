@@ -79,6 +79,52 @@ public sealed class WindowShapeTests : IDisposable
         Assert.Equal("pauseShade", PointerRouter.HitTest(point)?.Name);
     }
 
+    // Customers wait for a place, and the thief for his walk, just off the 16:9 street, where a 21:9 window shows
+    // the spot: a figure standing at the window's edge all day.
+    [Fact]
+    public void Who_waits_off_the_street_for_a_turn_is_not_drawn_and_who_comes_on_is()
+    {
+        OpenDay(8);
+        Game.Platform.ScreenSize = new Vector2(2560, 1080);
+        Game.Advance(25f);
+        var customers = Game.All<Customer>().ToList();
+        var thief = Game.All<Thief>().Single();
+        Assert.NotEmpty(Clock.customerPool);
+        Assert.True(Clock.customerPool.Count < customers.Count, "no customer came on");
+        foreach (var customer in customers)
+            Assert.Equal(!Clock.customerPool.Contains(customer), Drawn(customer.GameObject));
+        Assert.False(Drawn(thief.GameObject));
+
+        thief.bringThiefIn();
+        Game.Frames(1);
+        Assert.True(Drawn(thief.GameObject));
+        var walkEnd = thief.walkEnd.Position;
+        for (int i = 0; i < 30 / GameDriver.Step && Vector3.Distance(thief.GameObject.Position, walkEnd) > 0.1f; i++) Game.Frames(1);
+        Game.Frames(1);
+        Assert.False(Drawn(thief.GameObject));
+
+        // One who leaves is not drawn once back in the waiting line.
+        var leaving = customers.First(c => c.orderPlaced);
+        leaving.myWaitingTime = leaving.customerWaitingTime;
+        for (int i = 0; i < 30 / GameDriver.Step && !Clock.customerPool.Contains(leaving); i++) Game.Frames(1);
+        Assert.Contains(leaving, Clock.customerPool);
+        Assert.False(Drawn(leaving.GameObject));
+    }
+
+    // The figure, that is: the angry puffs of one who walked off fade out on their own.
+    static bool Drawn(GameObject who)
+    {
+        DrawList.Build();
+        return DrawList.World.Any(c => c is SpriteRenderer && Within(c.GameObject, who));
+    }
+
+    static bool Within(GameObject o, GameObject root)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
     [Fact]
     public void Taps_after_a_resize_during_a_day_still_cook()
     {
