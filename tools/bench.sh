@@ -18,8 +18,10 @@
 # drew (the game's quads are larger, and text adds quads), and the bare loop drawing every quad the game drew
 # in its last frame, at the same sizes (text glyphs included), sampled as the game sampled each (bilinear, or
 # point sampled for a texel-for-pixel copy), its texels read one for one, in one batch per way of sampling.
-# Both blend premultiplied, as the game does. Processor time (all threads) is given beside wall time: on a
-# shared machine it is the steadier figure.
+# The bare loop blends every quad premultiplied; the game does so too except for an opaque picture with a texture
+# of its own (a backdrop), which it copies unblended with a shader that only reads the texture, as any loop that
+# knew its picture opaque could. Processor time (all threads) is given beside wall time: on a shared machine it is
+# the steadier figure.
 # Runs under xvfb-run when there is no DISPLAY.
 set -euo pipefail
 
