@@ -27,6 +27,8 @@ public sealed class OpenLevel : Behaviour
         else if (myLevel == cleared + 1) myLock.SetActive(false);
         else myLock.SetActive(true);
         button.Interactable = myLevel <= cleared + 1;
+        // Enter starts the next day to play, or the last day once all are cleared.
+        button.Default = myLevel == Math.Min(cleared + 1, 10);
         myStar.SetActive(Prefs.HasKey(myName + myLevel));
     }
 

@@ -48,7 +48,9 @@ public static partial class MenuPanels
         Label("exitText", board, "Your coins and days are saved.", 0, 20, 800, 70, 40, FontKind.Body);
         var exit = root.AddComponent<ExitPanel>();
         Build.Button("exitYes", board, "ui/button-red", -190, -150, 320, 120, "Quit", exit.EXIT);
-        Build.Button("exitNo", board, "ui/button-green", 190, -150, 320, 120, "Stay", exit.Not_Exit).Back = true;
+        var stay = Build.Button("exitNo", board, "ui/button-green", 190, -150, 320, 120, "Stay", exit.Not_Exit);
+        // Enter is as safe as Esc here: it stays.
+        stay.Back = stay.Default = true;
         return Finish(root);
     }
 

@@ -39,12 +39,16 @@ public static partial class MenuPanels
 
         Action[] picks = { env.USLevel, env.ChinaLevel, env.ItalyLevel, env.AustraliaLevel };
         var locks = new GameObject[4];
+        UiButton newestOpen = null;
         for (int i = 0; i < RestaurantChoice.All.Length; i++)
         {
             var r = RestaurantChoice.All[i];
             int helpNo = i;
-            locks[i] = RestaurantCard(board, i, r, picks[i], () => info.ClickedHelp(helpNo), env);
+            locks[i] = RestaurantCard(board, i, r, picks[i], () => info.ClickedHelp(helpNo), env, out var play);
+            if (r.OpenKey == null || Prefs.HasKey(r.OpenKey)) newestOpen = play;
         }
+        // Enter plays on where the player has got to.
+        newestOpen.Default = true;
         env.China_lock = locks[1];
         env.Italy_lock = locks[2];
         env.Aus_lock = locks[3];
@@ -54,7 +58,7 @@ public static partial class MenuPanels
     }
 
     /// <summary>One restaurant card; returns its lock (null for the stand that is always open).</summary>
-    static GameObject RestaurantCard(GameObject board, int i, RestaurantChoice r, Action pick, Action help, EnvironmentPanel env)
+    static GameObject RestaurantCard(GameObject board, int i, RestaurantChoice r, Action pick, Action help, EnvironmentPanel env, out UiButton play)
     {
         var (x, y) = CardSpots[i];
         string id = r.Code.ToLowerInvariant();
@@ -70,7 +74,7 @@ public static partial class MenuPanels
         Label(id + "Cleared", card.GameObject, $"{cleared}/10", 55, -30, 100, 50, 36);
         Build.Image(id + "StarIcon", card.GameObject, "ui/star-full", 150, -30, 56, 56).RaycastTarget = false;
         Label(id + "Stars", card.GameObject, $"{stars}/10", 225, -30, 100, 50, 36);
-        Build.Button(id + "Play", card.GameObject, "ui/button-green", 95, -105, 280, 86, "Play", pick);
+        play = Build.Button(id + "Play", card.GameObject, "ui/button-green", 95, -105, 280, 86, "Play", pick);
         SignButton(id + "Info", card.GameObject, "?", 305, 110, 70, Color.White, help);
 
         if (r.OpenKey == null) return null;
@@ -121,7 +125,8 @@ public static partial class MenuPanels
         var board = Board(prefix + "Board", hint, 1000, 620);
         Label(prefix + "Title", board, title, 0, 200, 900, 90, 60);
         Label(prefix + "Text", board, text, 0, 20, 880, 240, 38, FontKind.Body);
-        Build.Button(prefix + "Ok", board, "ui/button-green", 0, -200, 300, 110, "OK", ok).Back = true;
+        var okButton = Build.Button(prefix + "Ok", board, "ui/button-green", 0, -200, 300, 110, "OK", ok);
+        okButton.Back = okButton.Default = true;
         PopIn(board);
         hint.SetActive(false);
         return hint;

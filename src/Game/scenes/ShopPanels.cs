@@ -92,6 +92,7 @@ public static partial class ShopPanels
         hub.goldText = Price("hubGoldCardGold", gold, true, 220, -88, 40);
 
         var next = Build.Button("hubNext", board, "ui/button-green", 0, -400, 520, 110, null, hub.EnterLevel);
+        next.Default = true;
         Build.Text("hubNextLabel", next.GameObject, "Next: choose a day", -30, 4, 420, 90, 46);
         Build.Image("hubNextIcon", next.GameObject, "ui/icon-next", 210, 4, 70, 70).RaycastTarget = false;
         hub.NextBtn = next.GameObject;

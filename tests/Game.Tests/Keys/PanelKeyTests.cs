@@ -37,6 +37,43 @@ public sealed class PanelKeyTests : KeyDay
         Assert.False(Game.IsShown("usCard"));
     }
 
+    // Menu, restaurants, the hub with its first-visit hint, the days: each Enter goes on to the next day to play.
+    [Theory]
+    [InlineData(0, false, 1)]
+    [InlineData(3, false, 4)]
+    [InlineData(10, true, 20)]
+    public void From_the_menu_Enter_alone_reaches_the_next_day_to_play(int standDaysCleared, bool noodlesOpen, int level)
+    {
+        StartMenu();
+        ScrambledNumber.Write(StoreKeys.Levels("US"), standDaysCleared);
+        if (noodlesOpen)
+        {
+            Game.SetInt(StoreKeys.ChinaOpen, 1);
+            ScrambledNumber.Write(StoreKeys.Levels("China"), 9);
+        }
+        // Left from the tests before: no day is chosen yet.
+        LevelManager.levelNo = 0;
+        for (int i = 0; i < 6 && LevelManager.levelNo == 0; i++)
+        {
+            Press(Key.Enter);
+            Game.Advance(1f);
+        }
+        Assert.Equal(level, LevelManager.levelNo);
+    }
+
+    [Fact]
+    public void Enter_on_the_menus_quit_question_stays_as_Esc_does()
+    {
+        StartMenu();
+        Press(Key.Back);
+        Game.Advance(0.5f);
+        Assert.True(Game.IsShown("exitNo"));
+        Press(Key.Enter);
+        Game.Advance(0.5f);
+        Assert.False(Game.IsShown("exitNo"));
+        Assert.False(Core.QuitRequested);
+    }
+
     [Fact]
     public void The_arrows_move_a_shown_focus_between_the_buttons_a_pointer_could_press_and_Space_presses_it()
     {
