@@ -11,8 +11,16 @@ internal static partial class DisplayProbe
     const string X11 = "libX11.so.6";
     const string Gl = "libGL.so.1";
 
-    /// <summary>Why no window can open, or null when it can (or this platform is not checked).</summary>
-    public static string Problem()
+    static Task<string> _ahead;
+    static IntPtr _kept;
+
+    /// <summary>Starts the check on another thread, so what else a start does before its window opens goes on meanwhile.</summary>
+    public static void Start() => _ahead = Task.Run(Check);
+
+    /// <summary>Why no window can open, or null when it can (or this platform is not checked); the check started last, if any.</summary>
+    public static string Problem() => Interlocked.Exchange(ref _ahead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : Check();
+
+    static string Check()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try
@@ -21,14 +29,14 @@ internal static partial class DisplayProbe
             IntPtr display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return string.IsNullOrEmpty(name) ? "there is no X display (DISPLAY is not set)" : $"the X display {name} cannot be opened";
-            try
-            {
-                if (!XQueryExtension(display, "GLX", out _, out _, out _)) return $"the X display {name} has no GLX (OpenGL for X)";
-            }
-            finally
+            if (!XQueryExtension(display, "GLX", out _, out _, out _))
             {
                 XCloseDisplay(display);
+                return $"the X display {name} has no GLX (OpenGL for X)";
             }
+            // Kept open for the process's life: closing it made the window's own opening, just after, some tens of
+            // milliseconds slower.
+            _kept = display;
         }
         catch (DllNotFoundException)
         {

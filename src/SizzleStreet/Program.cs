@@ -38,6 +38,7 @@ internal static class Program
         // window takes the recorded size, read first.
         if (!o.Headless && o.Replay == null)
         {
+            RaylibHost.CheckDisplayAhead();
             var begun = Task.Run(() => Begin(o));
             return Guarded(o, null, () => WindowRun.Run(o, begun));
         }

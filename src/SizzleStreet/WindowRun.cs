@@ -40,10 +40,10 @@ internal static class WindowRun
         // The game boots (scenes registered, sprite sizes read) and builds its first frame while the window and
         // the sound device open. A full screen's size is known only once it is open; a replay keeps its own pace.
         var platform = new RaylibPlatform();
-        platform.OpenAudio(settings.Muted);
         using var player = replay != null ? ReplayRun.Start(replay, platform) : null;
         var boot = Task.Run(() =>
         {
+            platform.OpenAudio(settings.Muted);
             var b = begun.GetAwaiter().GetResult();
             if (b.Code != null) return;
             platform.WaitForAudio();
