@@ -17,8 +17,8 @@ internal static partial class DisplayProbe
     /// <summary>Starts the check on another thread, so what else a start does before its window opens goes on meanwhile.</summary>
     public static void Start() => _ahead = Task.Run(Check);
 
-    /// <summary>Why no window can open, or null when it can (or this platform is not checked); the check started last, if any.</summary>
-    public static string Problem() => Interlocked.Exchange(ref _ahead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : Check();
+    /// <summary>Why no window can open, or null when it can (or this platform is not checked), as the last check started found.</summary>
+    public static string Problem() => (_ahead ??= Task.Run(Check)).GetAwaiter().GetResult();
 
     static string Check()
     {

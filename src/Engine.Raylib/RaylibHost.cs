@@ -108,6 +108,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Starts checking that a window can open (the display, OpenGL) beside whatever comes before the host.</summary>
     public static void CheckDisplayAhead() => DisplayProbe.Start();
 
+    /// <summary>What the check found: false when the window surely cannot open.</summary>
+    public static bool DisplayUsable => DisplayProbe.Problem() == null;
+
     // The first frame's list is kept per window asked for (a full screen's size is not known before it opens).
     (int Width, int Height) ManifestSize(bool fullScreen) => fullScreen ? (0, 0) : (_settings.Width, _settings.Height);
 

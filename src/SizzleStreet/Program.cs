@@ -36,9 +36,9 @@ internal static class Program
         }
         // A window opens at once: the checks, the log, the store and the game's boot go on beside it. A replay's
         // window takes the recorded size, read first.
+        if (!o.Headless) RaylibHost.CheckDisplayAhead();
         if (!o.Headless && o.Replay == null)
         {
-            RaylibHost.CheckDisplayAhead();
             var begun = Task.Run(() => Begin(o));
             return Guarded(o, null, () => WindowRun.Run(o, begun));
         }

@@ -58,7 +58,8 @@ internal static class WindowRun
             Resources.ReadEverySprite();
             StartupTimes.Mark("booted");
             Prepare(o);
-            if (settings.FullScreen.Result) return;
+            // A day whose window never opens is not begun, so no empty replay of it is kept.
+            if (settings.FullScreen.Result || !RaylibHost.DisplayUsable) return;
             platform.AssumeSize(settings.Width, settings.Height);
             lock (ExitGuard.FrameLock) RaylibHost.TickFirstFrame(platform);
             StartupTimes.Mark("ticked");
