@@ -14,6 +14,12 @@ public sealed class PressGuard : Behaviour
 
     protected override void OnEnable() => _shownAt = Time.UnscaledNow;
 
+    /// <summary>
+    /// Holds again from now: on a button that has just spent something, the second click of a double click must
+    /// not spend it again.
+    /// </summary>
+    public void Restart() => _shownAt = Time.UnscaledNow;
+
     /// <summary>The panel came up too recently for a press on it to count.</summary>
     public bool Holding => IsActiveAndEnabled && Time.UnscaledNow - _shownAt < Seconds;
 

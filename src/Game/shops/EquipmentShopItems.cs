@@ -86,6 +86,7 @@ public sealed class EquipmentShopItems : Behaviour
             upgradeValue = v + 1;
             ScrambledNumber.Write(Key, upgradeValue);
             equipmentPanel.CallDecrementCoin();
+            equipmentPanel.purchaseButton.GetComponent<PressGuard>()?.Restart();
             OnClickToShow();
             if (IsFridge)
             {

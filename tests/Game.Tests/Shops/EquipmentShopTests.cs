@@ -62,6 +62,35 @@ public sealed class EquipmentShopTests : ShopTestGame
             Assert.Equal(other != code, Game.IsShown(other + "_1"));
     }
 
+    // A double click on Upgrade, quick (both clicks between two frames) or at a habitual pace, buys one level; a
+    // click once the button has rested buys the next.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0.15f)]
+    public void A_double_click_on_upgrade_buys_one_level_and_a_later_click_the_next(bool withinAFrame, float between)
+    {
+        StartMenu();
+        SetBalances(Grills.coinsToUpgradeLevel.Sum(), Grills.goldToUpgradeLevel.Sum());
+        OpenEquipment();
+        var at = Game.ScreenOf("purchaseButton");
+
+        if (withinAFrame) Game.QuickClick(at.X, at.Y, times: 2);
+        else
+        {
+            Game.QuickClick(at.X, at.Y);
+            Game.Advance(between);
+            Game.QuickClick(at.X, at.Y);
+        }
+        Game.Advance(0.1f);
+        Assert.Equal(1, Item("Grills").upgradeValue);
+        Assert.Equal(Grills.coinsToUpgradeLevel.Sum() - Grills.coinsToUpgradeLevel[0], MenuManager.totalscore);
+        Assert.False(Game.IsShown("InsufficinetCoin"));
+
+        Game.Advance(PressGuard.DefaultSeconds);
+        Game.QuickClick(at.X, at.Y);
+        Assert.Equal(2, Item("Grills").upgradeValue);
+    }
+
     /// <summary>
     /// The grills at a level, balances before the press, and what follows: bought (the level rises), or the
     /// popup that opens ("coin" or "gold") with nothing spent. The prices come from the catalogue.
@@ -242,6 +271,7 @@ public sealed class EquipmentShopTests : ShopTestGame
 
         Game.Tap("equipment" + myName);
         Game.Tap("purchaseButton");
+        Game.Advance(PressGuard.DefaultSeconds);
         Game.Tap("purchaseButton");
 
         Assert.Equal(2, Scrambled(myName + "Upgrade"));
