@@ -102,12 +102,19 @@ for i in $(seq "$STARTS"); do
 done > "$WORK/cold.txt"
 json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${game_args[@]}" >/dev/null
 for i in $(seq "$STARTS"); do
-    field "$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${game_args[@]}")" first_frame_ms
+    warm_line="$(json "$GAME" --startup-probe --size "$SIZE" --data-dir "$WORK/warm" --mute "${game_args[@]}")"
+    field "$warm_line" first_frame_ms
+    # The moments of the start, each a median below: where a warm start's time goes.
+    for k in main_ms window_opening_ms window_open_ms ticked_ms first_drawn_ms; do
+        if [[ "$warm_line" == *"\"$k\""* ]]; then field "$warm_line" "$k" >> "$WORK/warm.$k"; fi
+    done
     field "$(json "$BARE" --startup-probe "$SIZE")" first_frame_ms >> "$WORK/bare.txt"
 done > "$WORK/warm.txt"
 echo "start-up, process start to first frame, $STARTS runs each (ms):"
 echo "  game cold: $(tr '\n' ' ' < "$WORK/cold.txt")-> median $(median < "$WORK/cold.txt")"
 echo "  game warm: $(tr '\n' ' ' < "$WORK/warm.txt")-> median $(median < "$WORK/warm.txt")"
+moment() { if [[ -s "$WORK/warm.$1" ]]; then median < "$WORK/warm.$1"; else echo "-"; fi; }
+echo "    its moments (medians): Main $(moment main_ms), window opening $(moment window_opening_ms), window open $(moment window_open_ms), first frame built $(moment ticked_ms), drawn $(moment first_drawn_ms)"
 echo "  bare window: $(tr '\n' ' ' < "$WORK/bare.txt")-> median $(median < "$WORK/bare.txt")"
 awk -v w="$(median < "$WORK/warm.txt")" -v b="$(median < "$WORK/bare.txt")" 'BEGIN { printf "  warm start / bare window: %.2f\n", w / b }'
 
