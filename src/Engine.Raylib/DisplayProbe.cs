@@ -20,6 +20,14 @@ internal static partial class DisplayProbe
     /// <summary>Why no window can open, or null when it can (or this platform is not checked), as the last check started found.</summary>
     public static string Problem() => (_ahead ??= Task.Run(Check)).GetAwaiter().GetResult();
 
+    /// <summary>Closes the check's connection, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (_kept == IntPtr.Zero) return;
+        XCloseDisplay(_kept);
+        _kept = IntPtr.Zero;
+    }
+
     static string Check()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
@@ -34,8 +42,8 @@ internal static partial class DisplayProbe
                 XCloseDisplay(display);
                 return $"the X display {name} has no GLX (OpenGL for X)";
             }
-            // Kept open for the process's life: closing it made the window's own opening, just after, some tens of
-            // milliseconds slower.
+            // Kept open until the window is: closed just before, the window's own connection came slower, and under
+            // load the X server now and then refused it.
             _kept = display;
         }
         catch (DllNotFoundException)

@@ -70,6 +70,7 @@ public sealed class RaylibHost : IDisposable
         StartupTimes.Mark("window_opening");
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         StartupTimes.Mark("window_open");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
