@@ -6,9 +6,10 @@ namespace SizzleStreet.Tools.CampaignCharts;
 /// <summary>
 /// The recipe of docs/balance.md: each level's target from the campaigns' days there, the lower of the pass number
 /// (0.6's first-try earnings at the share that should fail) and the star number (0.8's earnings at the share that
-/// should earn the star, divided by the expert factor), each rounded to 5 on the safe side of its goal. A star number
-/// above the pass number is still taken where the loose pass number (0.6's first-try earnings at
-/// <see cref="FailLoose"/>) reaches it.
+/// should earn the star, divided by the expert factor), each rounded to 5 on the safe side of its goal. Where the
+/// star number is the higher, the target rises to it or to the loose pass number (0.6's first-try earnings at
+/// <see cref="FailLoose"/>), whichever is lower, if 0.8 would earn the star there on at most
+/// <see cref="StarAtMost"/> of its days.
 /// </summary>
 static class Targets
 {
@@ -17,9 +18,9 @@ static class Targets
     // Both shares move evenly over the game, so each level asks a little more than the one before.
     const double FailFirst = 0.025, FailLast = 0.075, StarFirst = 0.45, StarLast = 0.35;
     // Where the practised player's lead leaves no target with both margins, the pass side gives up part of its
-    // margin, still ten points clear of the 80% floor, if that is enough to keep the star off most days; where it is
-    // not, the star is lost either way and the pass keeps its margin.
-    const double FailLoose = 0.10;
+    // margin, still ten points clear of the 80% floor, if that brings the star into range with a little to spare;
+    // where it does not, the star is lost either way and the pass keeps its margin.
+    const double FailLoose = 0.10, StarAtMost = 0.55;
 
     public static string Suggest(List<Run> runs)
     {
@@ -35,7 +36,9 @@ static class Targets
             double loose = Quantile(competent, FailLoose);
             // The pass numbers round down and the star number up, each to the safe side of its own goal.
             int passTarget = Down(pass), starTarget = (int)Math.Ceiling(star / 5) * 5;
-            targets[level - 1] = starTarget <= Down(loose) ? starTarget : Math.Min(passTarget, starTarget);
+            int raised = Math.Min(starTarget, Down(loose));
+            targets[level - 1] = starTarget <= passTarget ? starTarget
+                : StarShare(practised, raised) <= StarAtMost ? raised : passTarget;
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level,5} {pass,5:0} {loose,5:0} {star,5:0} {targets[level - 1],7}  ({competent.Count}, {practised.Count})"));
         }
@@ -45,6 +48,8 @@ static class Targets
     }
 
     static int Down(double coins) => (int)Math.Floor(coins / 5) * 5;
+
+    static double StarShare(List<double> days, int target) => days.Count(d => d >= target * ExpertFactor) / (double)days.Count;
 
     static List<double> Earnings(List<Run> runs, double skill, int level, bool firstTriesOnly) =>
         runs.Where(r => r.Skill == skill).SelectMany(r => r.Days)
