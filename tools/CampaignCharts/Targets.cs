@@ -18,9 +18,9 @@ static class Targets
     // Both shares move evenly over the game, so each level asks a little more than the one before.
     const double FailFirst = 0.025, FailLast = 0.075, StarFirst = 0.45, StarLast = 0.35;
     // Where the practised player's lead leaves no target with both margins, the pass side gives up part of its
-    // margin, still ten points clear of the 80% floor, if that brings the star into range with a little to spare;
+    // margin, still twelve points clear of the 80% floor, if that brings the star into range with a little to spare;
     // where it does not, the star is lost either way and the pass keeps its margin.
-    const double FailLoose = 0.10, StarAtMost = 0.55;
+    const double FailLoose = 0.08, StarAtMost = 0.55;
 
     public static string Suggest(List<Run> runs)
     {

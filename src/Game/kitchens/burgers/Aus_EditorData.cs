@@ -19,7 +19,7 @@ public static class Aus_EditorData
     /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
     /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 860, 830, 885, 885, 940, 980, 765, 725, 635, 585 };
+    public static readonly int[] LevelTargets = { 860, 830, 880, 885, 945, 980, 755, 725, 620, 580 };
 
     /// <summary>Patty on the grill and on the bun: raw and cooking, done, burnt.</summary>
     public static readonly string[] burgerTikkiVariations = { "Aus/patty-raw", "Aus/patty-done", "Aus/patty-burnt" };

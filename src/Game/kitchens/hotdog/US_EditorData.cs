@@ -18,7 +18,7 @@ public static class US_EditorData
     /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
     /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 250, 345, 410, 510, 640, 695, 565, 670, 655, 635 };
+    public static readonly int[] LevelTargets = { 250, 345, 410, 510, 650, 695, 570, 670, 655, 635 };
 
     /// <summary>Sausage on the grill: raw, cooking, done, burnt.</summary>
     public static readonly string[] hotDogTikkiVariations =

@@ -18,7 +18,7 @@ public static class China_EditorData
     /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
     /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 690, 660, 630, 740, 735, 740, 730, 715, 705, 685 };
+    public static readonly int[] LevelTargets = { 690, 660, 630, 740, 735, 740, 725, 715, 705, 680 };
 
     /// <summary>Pan contents: raw noodles, noodles with vegetables, vegetables, cooked noodles, burnt noodles.</summary>
     public static readonly string[] noodlesInPanVariations =

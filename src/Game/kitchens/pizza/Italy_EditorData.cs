@@ -18,7 +18,7 @@ public static class Italy_EditorData
     /// player, with the equipment and decorations bought by then, passes a first try of each level nine times in ten
     /// or more, a little less from level to level across the game; the expert star is half as much again.
     /// </summary>
-    public static readonly int[] LevelTargets = { 765, 695, 905, 910, 915, 920, 880, 870, 865, 780 };
+    public static readonly int[] LevelTargets = { 765, 695, 910, 910, 915, 915, 870, 840, 825, 770 };
 
     /// <summary>The pizza's own picture: raw base, baked vegetable pizza, baked meat pizza, burnt.</summary>
     public static readonly string[] pizzaBakedVariations =
