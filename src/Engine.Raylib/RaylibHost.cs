@@ -234,7 +234,9 @@ public sealed class RaylibHost : IDisposable
     {
         _sprites.BeginFrame(Viewport.PixelsPerUnit, now, Scenes.Active);
         _text.BeginFrame();
-        _renderer.Draw(now);
+        // The first frame blends everything: making the copy shader and its rasteriser code takes some 10 ms,
+        // which a start would wait for.
+        _renderer.Draw(now, copies: FramesPresented > 0);
     }
 
     void ApplyFrameRate()

@@ -16,7 +16,7 @@ internal static class Quads
     static float _left, _top, _right, _bottom;
     static uint _lastTexture = uint.MaxValue;
     static bool _blending = true;
-    static bool _clearPending;
+    static bool _clearPending, _copies;
     static Raylib_cs.Color _clear;
 
     public static int Count { get; private set; }
@@ -30,12 +30,13 @@ internal static class Quads
     /// <summary>
     /// Starts a frame's figures, with premultiplied blending on; quads wholly outside <paramref name="clip"/>
     /// (screen pixels) are not drawn. The frame is cleared to <paramref name="clear"/> unless its first quad covers
-    /// the clip rectangle opaque.
+    /// the clip rectangle opaque. Without <paramref name="copies"/> every quad is blended.
     /// </summary>
-    public static void BeginFrame(Rectangle clip, Raylib_cs.Color clear)
+    public static void BeginFrame(Rectangle clip, Raylib_cs.Color clear, bool copies)
     {
         _clear = clear;
         _clearPending = true;
+        _copies = copies;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _blending = true;
         _left = clip.X;
@@ -98,7 +99,7 @@ internal static class Quads
         bool solid = opaque && tint.A == 255;
         ClearUnlessCovered(solid && rotation == 0 && Covers(dest, origin));
         // A picture with a texture of its own is in a draw call of its own anyway, so copying it splits no batch.
-        Blending(!(solid && ownTexture && tint.R == 255 && tint.G == 255 && tint.B == 255));
+        Blending(!(_copies && solid && ownTexture && tint.R == 255 && tint.G == 255 && tint.B == 255));
         Note(texture.Id, dest.Width, dest.Height, pointSampled);
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }

@@ -17,12 +17,13 @@ internal sealed class Renderer(SpriteTextures sprites, TextPainter text)
     public int SpritesDrawn { get; private set; }
     public int TextsDrawn { get; private set; }
 
-    public void Draw(double now)
+    /// <summary>Draws the frame; with <paramref name="copies"/> opaque backdrops are copied, not blended (see <see cref="Quads.Draw"/>).</summary>
+    public void Draw(double now, bool copies)
     {
         _now = now;
         SpritesDrawn = TextsDrawn = 0;
         var screen = Viewport.ScreenSize;
-        Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y), Letterbox);
+        Quads.BeginFrame(new Rectangle(0, 0, screen.X, screen.Y), Letterbox, copies);
         foreach (var item in DrawList.World) DrawItem(item, onCanvas: false);
         foreach (var item in DrawList.Canvas) DrawItem(item, onCanvas: true);
         Quads.EndFrame();
