@@ -12,7 +12,14 @@ internal static class JitWarmUp
 {
     const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    public static Task Start(Assembly[] assemblies, params Type[] cold) => Task.Factory.StartNew(() =>
+    public static Task Start(Assembly[] assemblies, params Type[] cold)
+    {
+        // A natively compiled build has nothing left to compile.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return Task.CompletedTask;
+        return Task.Factory.StartNew(() => Warm(assemblies, cold), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    static void Warm(Assembly[] assemblies, Type[] cold)
     {
         foreach (var assembly in assemblies)
             foreach (var type in assembly.GetTypes())
@@ -23,7 +30,7 @@ internal static class JitWarmUp
                 foreach (var constructor in type.GetConstructors(All))
                     Prepare(constructor);
             }
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     static void Prepare(MethodBase method)
     {
