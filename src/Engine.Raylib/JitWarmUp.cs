@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -19,6 +20,8 @@ internal static class JitWarmUp
         return Task.Factory.StartNew(() => Warm(assemblies, cold), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Runs only on the JIT, where nothing is trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Runs only on the JIT, where nothing is trimmed.")]
     static void Warm(Assembly[] assemblies, Type[] cold)
     {
         foreach (var assembly in assemblies)

@@ -10,6 +10,7 @@ public static class SizzleGame
 
     /// <summary>Runs before any game code, so the snapshot holds the true first values of every class-wide field.</summary>
     [System.Runtime.CompilerServices.ModuleInitializer]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The native build keeps this assembly whole.")]
     internal static void CaptureFirstValues() => StaticState.Capture(typeof(SizzleGame).Assembly);
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SizzleStreet.Engine;
@@ -12,6 +13,7 @@ public static class StaticState
     static readonly List<(FieldInfo Field, object Value)> Snapshot = new();
     static readonly HashSet<Assembly> Captured = new();
 
+    [RequiresUnreferencedCode("Reads every class-wide field of the assembly: a trimmed build must keep it whole.")]
     public static void Capture(Assembly assembly)
     {
         if (!Captured.Add(assembly)) return;
@@ -32,6 +34,7 @@ public static class StaticState
     }
 
     /// <summary>Lists and arrays are copied so the snapshot never shares a collection with the game.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list held by a class-wide field is made by the game's own code, which keeps its constructors.")]
     static object Copy(object value) => value switch
     {
         Array a => a.Clone(),

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace SizzleStreet.Engine;
@@ -144,11 +145,13 @@ public static class PointerRouter
     public static bool HasListener(GameObject node)
     {
         foreach (var c in node.ComponentList)
-            if (c is Behaviour b && b.Enabled && ListensToPointer(b.GetType())) return true;
+            if (c is Behaviour b && b.Enabled && ListensToPointer(b)) return true;
         return false;
     }
 
-    static bool ListensToPointer(Type type) =>
+    static bool ListensToPointer(Behaviour behaviour) => ListensToPointer(behaviour.GetType());
+
+    static bool ListensToPointer([DynamicallyAccessedMembers(Behaviour.Methods)] Type type) =>
         Overrides.Has(type, nameof(Behaviour.OnPointerDown)) || Overrides.Has(type, nameof(Behaviour.OnPointerDrag))
         || Overrides.Has(type, nameof(Behaviour.OnPointerUp)) || Overrides.Has(type, nameof(Behaviour.OnPointerClick));
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace SizzleStreet.Engine;
 
@@ -7,9 +7,14 @@ namespace SizzleStreet.Engine;
 /// Game logic attached to a scene object. Life cycle: Awake when the object first becomes active,
 /// OnEnable/OnDisable as it (or the behaviour) switches, Start once before its first Update,
 /// OnDestroy when it goes. Pointer and overlap calls arrive during the frame phases of <see cref="Core"/>.
+/// Operations are found by name (timed invocations, routines) and overrides by reflection, so a trimmed build
+/// keeps every behaviour's methods.
 /// </summary>
+[DynamicallyAccessedMembers(Behaviour.Methods)]
 public abstract class Behaviour : Component
 {
+    internal const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     internal bool Awoken, Started, StartQueued, WasEnabledActive;
     // Which of the calls below this class gives a body: the frame makes only those.
     internal readonly bool HasUpdate, HasOverlap, HasOverlapEnd;
@@ -131,7 +136,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine operation of this behaviour by name (it may take one argument).</summary>
     public Routine StartRoutine(string methodName, object argument = null)
     {
-        var method = FindMethod(GetType(), methodName)
+        var method = OperationsByName.Find(GetType(), methodName)
             ?? throw new MissingMethodException(GetType().Name, methodName);
         // Without an argument through a delegate: a reflection call has the runtime build and compile a stub per method.
         if (method.GetParameters().Length == 0 && typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
@@ -145,16 +150,6 @@ public abstract class Behaviour : Component
     public void StopRoutine(Routine routine) => Core.Routines.Stop(routine);
 
     public void StopAllRoutines() => Core.Routines.StopAll(this);
-
-    internal static MethodInfo FindMethod(Type type, string name)
-    {
-        for (var t = type; t != null; t = t.BaseType)
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            if (m != null) return m;
-        }
-        return null;
-    }
 
     /// <summary>Destroys the given object at the end of the frame.</summary>
     public static void Destroy(GameObject target) => GameObject.Destroy(target);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SizzleStreet.Engine;
@@ -10,7 +11,7 @@ internal static class Overrides
 {
     static readonly Dictionary<(Type, string), bool> Known = new();
 
-    public static bool Has(Type type, string method)
+    public static bool Has([DynamicallyAccessedMembers(Behaviour.Methods)] Type type, string method)
     {
         if (Known.TryGetValue((type, method), out bool yes)) return yes;
         yes = false;

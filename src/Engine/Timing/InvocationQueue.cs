@@ -22,7 +22,7 @@ public sealed class InvocationQueue
 
     internal void Add(Behaviour owner, string name, float delay, float rate)
     {
-        var method = Behaviour.FindMethod(owner.GetType(), name);
+        var method = OperationsByName.Find(owner.GetType(), name);
         if (method == null || method.GetParameters().Length != 0)
         {
             Log.Error($"invoke: {owner.GetType().Name} has no operation {name}()");

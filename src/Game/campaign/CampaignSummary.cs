@@ -9,5 +9,5 @@ public sealed record CampaignSummary(
     int?[] RestaurantDays, int?[] FullEquipmentLevel, int StuckDays, int FirstTries, int FirstTriesPassed,
     int CoinsEarned, int GoldEarned, int CoinsClaimed, int GoldClaimed, int CoinsSpent, int GoldSpent, int Coins, int Gold)
 {
-    public string Json() => CampaignJson.Line(new { Summary = this });
+    public string Json() => CampaignJson.Line(this);
 }

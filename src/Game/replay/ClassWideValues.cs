@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -38,6 +39,8 @@ public static class ClassWideValues
         return unknown;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The native build keeps this assembly whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "The native build keeps this assembly whole.")]
     static Dictionary<string, FieldInfo> Find()
     {
         var fields = new SortedDictionary<string, FieldInfo>(StringComparer.Ordinal);
