@@ -10,9 +10,15 @@ public sealed class PressGuard : Behaviour
 
     public float Seconds { get; set; } = DefaultSeconds;
 
+    /// <summary>Holds from each showing; a button that holds only after its own clicks (<see cref="Restart"/>) clears it.</summary>
+    public bool FromShowing { get; set; } = true;
+
     double _shownAt = double.NegativeInfinity;
 
-    protected override void OnEnable() => _shownAt = Time.UnscaledNow;
+    protected override void OnEnable()
+    {
+        if (FromShowing) _shownAt = Time.UnscaledNow;
+    }
 
     /// <summary>
     /// Holds again from now: on a button that has just spent something, the second click of a double click must

@@ -59,7 +59,7 @@ public static partial class ShopPanels
         shop.goldObject = Build.Node("equipmentPriceGold", detail, 60, -130);
         shop.goldText = Price("equipmentGoldPrice", shop.goldObject, true, 0, 0);
         shop.purchaseButton = Build.Button("purchaseButton", detail, "ui/button-green", 0, -245, 360, 110, "Upgrade");
-        shop.purchaseButton.GameObject.AddComponent<PressGuard>();
+        shop.purchaseButton.GameObject.AddComponent<PressGuard>().FromShowing = false;
         shop.help_bttn = SignButton("equipmentHelp", detail, "?", 205, 290, 84, Color.White, info.ClickedHelp);
         Build.Pulse(shop.help_bttn.GameObject, 1.15f, 0.4f);
         info.help_bttn = shop.help_bttn;

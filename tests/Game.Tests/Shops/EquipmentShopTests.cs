@@ -70,7 +70,8 @@ public sealed class EquipmentShopTests : ShopTestGame
     public void A_double_click_on_upgrade_buys_one_level_and_a_later_click_the_next(bool withinAFrame, float between)
     {
         StartMenu();
-        SetBalances(Grills.coinsToUpgradeLevel.Sum(), Grills.goldToUpgradeLevel.Sum());
+        var plates = EquipmentCatalogue.Named("Plate");
+        SetBalances(Grills.coinsToUpgradeLevel.Sum() + plates.coinsToUpgradeLevel[0], Grills.goldToUpgradeLevel.Sum() + plates.goldToUpgradeLevel[0]);
         OpenEquipment();
         var at = Game.ScreenOf("purchaseButton");
 
@@ -83,12 +84,20 @@ public sealed class EquipmentShopTests : ShopTestGame
         }
         Game.Advance(0.1f);
         Assert.Equal(1, Item("Grills").upgradeValue);
-        Assert.Equal(Grills.coinsToUpgradeLevel.Sum() - Grills.coinsToUpgradeLevel[0], MenuManager.totalscore);
+        Assert.Equal(Grills.coinsToUpgradeLevel.Sum() - Grills.coinsToUpgradeLevel[0] + plates.coinsToUpgradeLevel[0], MenuManager.totalscore);
         Assert.False(Game.IsShown("InsufficinetCoin"));
 
         Game.Advance(PressGuard.DefaultSeconds);
         Game.QuickClick(at.X, at.Y);
         Assert.Equal(2, Item("Grills").upgradeValue);
+
+        // The button rests only after a purchase: shown again for another item, it takes the very next click.
+        Game.Advance(PressGuard.DefaultSeconds);
+        Game.Tap("equipmentGrills");
+        Assert.False(Game.IsShown("purchaseButton"));
+        Game.Tap("equipmentPlate");
+        Game.QuickClick(at.X, at.Y);
+        Assert.Equal(1, Item("Plate").upgradeValue);
     }
 
     /// <summary>
