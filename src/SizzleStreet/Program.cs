@@ -40,14 +40,15 @@ internal static class Program
         if (!o.Headless && o.Replay == null)
         {
             var begun = Task.Run(() => Begin(o));
-            return Guarded(o, null, () => WindowRun.Run(o, begun));
+            // A run whose options failed began no day, so it has none to finish.
+            return Guarded(o, null, () => WindowRun.Run(o, begun), () => begun.IsCompletedSuccessfully && begun.Result.Code == null);
         }
         var b = Begin(o);
         if (b.Code is { } code) return code;
         return Guarded(o, b.DataDir, () =>
             b.Replay != null && o.Headless ? ReplayRun.Headless(o, b.Replay)
             : o.Headless ? HeadlessRun.Run(o, b.Store, b.Seed)
-            : WindowRun.Run(o, Task.FromResult(b)));
+            : WindowRun.Run(o, Task.FromResult(b)), () => true);
     }
 
     /// <summary>What a run begins with once its options hold; or, with <see cref="Code"/>, the exit code it ends with at once.</summary>
@@ -110,7 +111,7 @@ internal static class Program
     }
 
     // A fault outside a frame is reported as one inside; the store is saved and the log closed however the run ends.
-    static int Guarded(Options o, string dataDir, Func<int> run)
+    static int Guarded(Options o, string dataDir, Func<int> run, Func<bool> begun)
     {
         try
         {
@@ -123,7 +124,7 @@ internal static class Program
         }
         finally
         {
-            ReplayRecorder.FinishDay();
+            if (begun()) ReplayRecorder.FinishDay();
             ExitGuard.FlushStore();
             Log.CloseFile();
             if (o.Campaign && o.DataDir == null) CampaignRun.Remove(dataDir);

@@ -120,6 +120,26 @@ public class CommandLineTests
         Assert.DoesNotContain("   at ", error);
     }
 
+    // A window run checks its options beside the opening window; one that fails them began no day, so a day
+    // still being recorded in the process is neither saved nor announced by it.
+    [Fact]
+    public void A_window_run_whose_options_fail_leaves_a_day_being_recorded_alone()
+    {
+        using var data = new TempFolder();
+        var game = SizzleStreet.Game.GameDriver.Start(data.Path, 1);
+        game.LoadLevel(1);
+        var recording = SizzleStreet.Game.ReplayRecorder.Current;
+        Assert.NotNull(recording);
+
+        var (code, output, _) = Run("--scene", "NoSuchScene", "--mute");
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Same(recording, SizzleStreet.Game.ReplayRecorder.Current);
+        Assert.False(Directory.Exists(Path.Combine(data.Path, SizzleStreet.Game.ReplayFiles.FolderName))
+            && Directory.EnumerateFiles(Path.Combine(data.Path, SizzleStreet.Game.ReplayFiles.FolderName), "*.replay").Any());
+    }
+
     [Theory]
     [InlineData("--scene US_Scene", 1)]
     [InlineData("--level 7", 7)]
