@@ -44,7 +44,7 @@ internal static class AutoplayRun
             if (i == 0) timing?.FirstFrameDone();
             if (tally.Finished)
             {
-                timing?.Report(i, HeadlessRun.Step);
+                timing?.Report(i * (double)HeadlessRun.Step);
                 Console.WriteLine((tally.Report() with { Skill = o.Skill, Seed = seed }).Json());
                 return 0;
             }

@@ -70,7 +70,7 @@ internal static class CommandLine
         new("--journal", null, "with --headless --autoplay: the saved balances and goods as a JSON line before and after every frame's save that changes them (each purchase and claim saved on a frame of its own)", (o, _) => o.Journal = true),
         new("--replay", "FILE", "play a recorded day (the data folder's replays/ keeps the last 20): in the window, or with --headless as fast as it goes, printing the day's result as one JSON line as --autoplay does", (o, v) => o.Replay = v),
         new("--speed", "N", "with --replay in the window: play N times as fast as recorded (default 1; 0.25 to 64)", SetSpeed),
-        new("--timing", null, "with --headless --autoplay: also print on standard error how long start-up and the day took, as one JSON line", (o, _) => o.Timing = true),
+        new("--timing", null, "with --headless --autoplay or --replay: also print on standard error how long start-up and the day took, as one JSON line", (o, _) => o.Timing = true),
         new("--bench", "SECONDS", "run the scene uncapped for SECONDS after 1 s warm-up; print frame times as one JSON line", SetBench),
         new("--play", "SECONDS", "with --screenshot or --bench: first run SECONDS of game time at the fixed step without drawing (the bot plays with --autoplay)", (o, v) => o.PlaySeconds = WholeNumber("--play", v, 0)),
         new("--screenshot", "FILE", "save a PNG of the scene once it has settled, then quit", SetScreenshot),
@@ -129,7 +129,7 @@ internal static class CommandLine
         if (o.CampaignDaysGiven && !o.Campaign) throw new UsageException("--days goes with --campaign");
         if (!o.Autoplay && !o.Campaign && (o.SkillGiven || o.Equipment != 0 || o.Shop || o.Claim || o.Journal || o.LeaveCoins)) throw new UsageException("--skill, --equipment, --shop, --claim, --journal and --leave-coins go with --autoplay");
         if (o.Journal && !o.Headless) throw new UsageException("--journal goes with --headless");
-        if (o.Timing && !(o.Headless && o.Autoplay)) throw new UsageException("--timing goes with --headless --autoplay");
+        if (o.Timing && !(o.Headless && (o.Autoplay || o.Replay != null))) throw new UsageException("--timing goes with --headless --autoplay or --headless --replay");
         if (o.Equipment > 2) throw new UsageException("--equipment runs from 0 to 2");
         if (o.Replay != null && (o.Autoplay || o.Level != null || o.Scene != null || o.Seed != null || o.BenchSeconds != null || o.StartupProbe || o.PlaySeconds != null || o.Clicks.Count > 0 || o.Language != null))
             throw new UsageException("--replay plays the day as recorded, so --autoplay, --level, --scene, --seed, --lang, --bench, --startup-probe, --play and --click do not go with it");

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace SizzleStreet;
 
 /// <summary>
-/// --timing: how long a headless bot day took, start-up (process start to the end of the first frame, which
+/// --timing: how long a headless bot day (or a replayed one) took, start-up (process start to the end of the first frame, which
 /// loads the level) apart from the rest of the day, in wall and processor time. It goes to standard error so
 /// the result line stays the same.
 /// </summary>
@@ -21,12 +21,11 @@ internal sealed class DayTiming
         _wall.Start();
     }
 
-    /// <summary>After the last frame; <paramref name="frames"/> are those after the first.</summary>
-    public void Report(int frames, float step)
+    /// <summary>After the last frame; <paramref name="gameSeconds"/> were played after the first.</summary>
+    public void Report(double gameSeconds)
     {
         double dayMs = _wall.Elapsed.TotalMilliseconds;
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
-        double gameSeconds = frames * (double)step;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"startup_ms\":{_startupMs:0},\"day_ms\":{dayMs:0.0},\"day_cpu_ms\":{cpuMs:0.0},\"game_seconds\":{gameSeconds:0.##},\"times_real_time\":{gameSeconds * 1000 / dayMs:0}}}"));
     }

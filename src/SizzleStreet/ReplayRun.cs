@@ -26,10 +26,21 @@ internal static class ReplayRun
         CrashFlow.QuitsOnFault = true;
         var result = new ReplayResult(day);
         int most = o.Frames ?? int.MaxValue;
+        var timing = o.Timing ? new DayTiming() : null;
+        double played = 0;
         while (player.FramesLeft > 0 && player.Played < most && !ExitGuard.QuitRequested && !Core.QuitRequested)
         {
+            float step = player.NextDelta;
             lock (ExitGuard.FrameLock) player.Tick();
             result.AfterFrame();
+            // Frame 0 loads the scene, as a bot day's first frame does; the day is timed to its settled result.
+            if (player.Played == 0) timing?.FirstFrameDone();
+            else played += step;
+            if (timing != null && result.Report != null)
+            {
+                timing.Report(played);
+                timing = null;
+            }
         }
         var report = result.Report;
         if (ExitGuard.QuitRequested) return 130;
